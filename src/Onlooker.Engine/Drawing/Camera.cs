@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace Onlooker.Engine;
+
+/// <summary>
+/// An orthographic view of the world. The first enabled camera without a target is the main one and fills the window;
+/// an enabled camera with a target renders into it every frame, a disabled one when it is asked to.
+/// </summary>
+public sealed class Camera : Component
+{
+    private static readonly List<Camera> Running = [];
+
+    private readonly List<DrawItem> _items = [];
+
+    public static Camera? Main => Running.Find(camera => camera.Target == null);
+
+    /// <summary>Half the height of what it sees, in world units.</summary>
+    public float HalfHeight { get; set; } = 135;
+
+    public int CullingMask { get; set; } = Layers.All;
+
+    public Color Background { get; set; } = Color.Black;
+
+    public Texture? Target { get; set; }
+
+    /// <summary>Renders into <see cref="Target"/>.</summary>
+    public void Render() => Target?.PendingCamera = this;
+
+    /// <summary>The world point, at the camera's depth, under a virtual screen position.</summary>
+    public Vector3 ScreenToWorld(Vector2 screenPoint)
+    {
+        var fromCenter = (screenPoint - ScreenCenter) * (HalfHeight / ScreenCenter.Y);
+        return new Vector3(Vector2.Transform(fromCenter, Roll(1)) + Object.Position.AsVector2(), Object.Z);
+    }
+
+    public Vector2 WorldToScreen(Vector2 worldPoint) =>
+        Vector2.Transform(worldPoint - Object.Position.AsVector2(), Roll(-1)) * (ScreenCenter.Y / HalfHeight) + ScreenCenter;
+
+    internal void DrawInto(Texture texture)
+    {
+        var view = new View(texture, Object.Position.AsVector2(), texture.Height / (2 * HalfHeight), Roll(-1));
+        _items.Clear();
+        Gather(Scene.RootList, view, clip: null);
+        _items.Sort((a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
+
+        texture.Clear(Background);
+        foreach (var item in _items)
+        {
+            Draw(item, view);
+        }
+
+        for (var i = 0; i < Object.Components.Count; i++)
+        {
+            (Object.Components[i] as PictureEffect)?.ApplyIfEnabled(texture);
+        }
+
+        texture.Version++;
+    }
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable() => Running.Remove(this);
+
+    protected override void OnLateUpdate() => Render();
+
+    private static Vector2 ScreenCenter => new Vector2(Display.Virtual.Width, Display.Virtual.Height) / 2;
+
+    private Matrix3x2 Roll(int sign) => Matrix3x2.CreateRotation(sign * float.DegreesToRadians(Object.Turn));
+
+    private void Gather(IReadOnlyList<SceneObject> objects, in View view, Rect? clip)
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var each = objects[i];
+            if (!each.IsActive)
+            {
+                continue;
+            }
+
+            var ownClip = each.ClippedBy is { IsRunning: true } outside ? outside.Narrow(clip) : clip;
+            var childClip = ownClip;
+            for (var c = 0; c < each.Components.Count; c++)
+            {
+                switch (each.Components[c])
+                {
+                    case Renderer { Enabled: true, IsClear: false } renderer when Sees(renderer, view):
+                        _items.Add(new DrawItem(renderer, each.Z, _items.Count, renderer.IgnoresMasks ? null : ownClip));
+                        break;
+                    case Mask { Enabled: true } mask:
+                        childClip = mask.Narrow(ownClip);
+                        break;
+                }
+            }
+
+            Gather(each.Children, view, childClip);
+        }
+    }
+
+    private bool Sees(Renderer renderer, in View view) =>
+        Layers.Includes(CullingMask, renderer.Object.Layer) && renderer.MayShowIn(view);
+
+    private static void Draw(DrawItem item, in View view)
+    {
+        var canvas = view.Canvas;
+        var saved = canvas.Save();
+        try
+        {
+            if (item.Clip is { } clip)
+            {
+                canvas.ClipRect(clip.Width > 0 && clip.Height > 0 ? clip.Transformed(view.FromWorld).ToPixels() : SKRect.Empty);
+            }
+
+            item.Renderer.Draw(view, view.From(item.Renderer.Object));
+        }
+        catch (Exception fault)
+        {
+            item.Renderer.Enabled = false;
+            Log.Exception(fault, $"{item.Renderer.Object.Path}: drawing");
+        }
+
+        canvas.RestoreToCount(saved);
+    }
+
+    private readonly record struct DrawItem(Renderer Renderer, float Depth, int Order, Rect? Clip);
+}

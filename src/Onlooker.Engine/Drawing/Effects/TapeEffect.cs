@@ -1,0 +1,94 @@
+namespace Onlooker.Engine;
+
+/// <summary>The look of worn video tape: scan lines, grain, colours that bleed, and a band of unsteady lines that rolls by.</summary>
+public sealed class TapeEffect : PictureEffect
+{
+    /// <summary>The tape's own number of lines, whatever the picture's size. Distances are in lines.</summary>
+    private const int Lines = 174;
+    private const float SecondsPerRoll = 9;
+    private const int BandHeight = 5;
+    private const int GrainLength = 8192;
+
+    private static readonly uint[] Grain = [.. Enumerable.Range(0, GrainLength).Select(index => Hash((uint)index / 2) & 0xff)];
+
+    private uint[] _row = [];
+
+    /// <summary>How much darker the gaps between lines are, from 0 to 1.</summary>
+    public float ScanLines { get; set; } = 0.08f;
+
+    /// <summary>The grain's strength, from 0 to 1.</summary>
+    public float Noise { get; set; } = 0.05f;
+
+    /// <summary>How far red lies beside the other colours.</summary>
+    public float Bleed { get; set; } = 0.4f;
+
+    /// <summary>How far the rolling band pulls its lines aside.</summary>
+    public float Jitter { get; set; } = 0.8f;
+
+    /// <summary>How much a wide lens magnifies the middle rows; 0 for none.</summary>
+    public float Fisheye { get; set; }
+
+    /// <summary>Leaves pictures untouched while it is set.</summary>
+    public bool Suppressed { get; set; }
+
+    public void CopyLookFrom(TapeEffect other) =>
+        (ScanLines, Noise, Bleed, Jitter, Fisheye) = (other.ScanLines, other.Noise, other.Bleed, other.Jitter, other.Fisheye);
+
+    protected override void Apply(Texture picture)
+    {
+        if (Suppressed)
+        {
+            return;
+        }
+
+        var lineHeight = (float)picture.Height / Lines;
+        var bandTop = (int)(Time.RealNow / SecondsPerRoll % 1 * 2 * Lines);
+        var moment = (uint)(Time.RealNow * 20) * Lines;
+        for (var y = 0; y < picture.Height; y++)
+        {
+            var line = (int)(y / lineHeight);
+            var chance = Hash(moment + (uint)(2 * y / lineHeight));
+            var pull = line >= bandTop && line < bandTop + BandHeight ? Jitter * (chance & 0xff) / 255 : 0;
+            var isGap = lineHeight < 2 ? y % 2 == 1 : y / lineHeight % 1 >= 0.5f;
+            var row = picture.Pixels.Slice(y * picture.Width, picture.Width);
+            Load(row, bulge: Fisheye * float.SinPi((float)y / picture.Height));
+            Wear(row, (int)(pull * lineHeight), (int)MathF.Round(Bleed * lineHeight), isGap ? 1 - ScanLines : 1, chance);
+        }
+    }
+
+    private static uint Hash(uint value)
+    {
+        value = (value ^ value >> 15) * 0x2c1b3c6d;
+        value = (value ^ value >> 12) * 0x297a2d39;
+        return value ^ value >> 15;
+    }
+
+    /// <summary>Copies a row aside, with its last pixel repeated so that shifted reads stay inside.</summary>
+    private void Load(Span<uint> row, float bulge)
+    {
+        _row = _row.Length == 2 * row.Length ? _row : new uint[2 * row.Length];
+        row.CopyTo(_row);
+        _row.AsSpan(row.Length).Fill(row[^1]);
+        for (var x = 0; bulge > 0 && x < row.Length; x++)
+        {
+            _row[x] = row[(int)(row.Length / 2f + (x - row.Length / 2f) / (1 + bulge))];
+        }
+    }
+
+    private void Wear(Span<uint> row, int pull, int bleed, float brightness, uint chance)
+    {
+        const uint RedAndBlue = 0x00ff00ff;
+        var grain = (uint)(Maths.Clamp01(Noise) * 256);
+        var kept = (uint)(Maths.Clamp01(brightness) * (256 - grain));
+        var grainStart = (int)(chance >> 8) % (GrainLength - row.Length);
+        var (red, mask) = (new Vector<uint>(0x00ff0000), new Vector<uint>(RedAndBlue));
+        for (var next = 0; next < row.Length; next += Vector<uint>.Count)
+        {
+            var x = Math.Min(next, row.Length - Vector<uint>.Count);
+            var pixel = Vector.ConditionalSelect(red, new Vector<uint>(_row, x + pull + bleed), new Vector<uint>(_row, x + pull));
+            var speck = new Vector<uint>(Grain, grainStart + x) * grain >> 8;
+            var dimmed = ((pixel & mask) * kept >> 8 & mask) | ((pixel >> 8 & new Vector<uint>(0xff)) * kept & new Vector<uint>(0xff00));
+            (dimmed + speck * 0x010101 | new Vector<uint>(0xff000000)).CopyTo(row[x..]);
+        }
+    }
+}

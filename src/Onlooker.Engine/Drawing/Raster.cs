@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Onlooker.Engine;
+
+/// <summary>Everything that decides a layer's pixels. With an outline they are its grown silhouette.</summary>
+/// <param name="Scale">Screen pixels to a picture pixel.</param>
+/// <param name="Stretch">The drawn size over the sprite's own.</param>
+internal readonly record struct RasterLook(Vector2 Scale, Vector2 Stretch, Color Tint, Material? Outline)
+{
+    private const float TintSteps = 48;
+
+    /// <summary>Light that changes with the hour would otherwise ask for new pixels in every frame.</summary>
+    public static Color Coarse(Color tint) => new(Step(tint.R), Step(tint.G), Step(tint.B));
+
+    private static float Step(float channel) => MathF.Round(Maths.Clamp01(channel) * TintSteps) / TintSteps;
+}
+
+/// <summary>A sprite layer's pixels for one look.</summary>
+/// <param name="Corner">Where the top left pixel lies, from the sprite's pivot.</param>
+internal sealed record Raster(Texture Pixels, Vector2 Corner, Vector2 Scale)
+{
+    private const int LongestSide = 4096;
+    private const int OutlineStamps = 12;
+
+    public int LastUsed { get; set; }
+
+    public long Bytes => 4L * Pixels.Width * Pixels.Height;
+
+    public static Raster Of(Sprite sprite, SpriteLayer layer, RasterLook look)
+    {
+        var box = look.Stretch == Vector2.One && sprite.Parts.Count > 0 ? layer.Bounds : sprite.Frame;
+        var area = new Rect(new Vector2(box.Left, box.Top) - sprite.Pivot, new Vector2(box.Right, box.Bottom) - sprite.Pivot)
+            .Transformed(Matrix3x2.CreateScale(look.Stretch));
+        var scale = Vector2.Min(look.Scale, new Vector2(LongestSide) / Vector2.Max(area.Size, Vector2.One));
+        var pixels = SKRectI.Ceiling(SKRect.Inflate(area.Transformed(Matrix3x2.CreateScale(scale)).ToSkia(), -0.01f, -0.01f), outwards: true);
+        var texture = new Texture(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height));
+        var canvas = texture.Canvas;
+        if (look.Stretch != Vector2.One && sprite.Border != default)
+        {
+            DrawNineSliced(canvas, layer.Picture, sprite, new SKSize(texture.Width, texture.Height), scale);
+        }
+        else
+        {
+            canvas.Translate(-pixels.Left, -pixels.Top);
+            canvas.Scale(scale.X * look.Stretch.X, scale.Y * look.Stretch.Y);
+            canvas.DrawPicture(layer.Picture, -sprite.Pivot.X, -sprite.Pivot.Y);
+        }
+
+        texture.IsOpaque = !texture.Pixels.ContainsAnyInRange(0u, 0xfeffffffu);
+        return new Raster(texture, new Vector2(pixels.Left, pixels.Top), scale);
+    }
+
+    /// <summary>The matrix that puts pixels on pixels nearest to <paramref name="matrix"/>, which at most mirrors.</summary>
+    public static Matrix3x2 Snapped(Matrix3x2 matrix) =>
+        new(MathF.Sign(matrix.M11), 0, 0, MathF.Sign(matrix.M22), MathF.Round(matrix.M31), MathF.Round(matrix.M32));
+
+    public Raster Tinted(Color tint)
+    {
+        var copy = Pixels.Resized(Pixels.Width, Pixels.Height);
+        copy.IsOpaque = Pixels.IsOpaque;
+        copy.Multiply(tint);
+        return this with { Pixels = copy };
+    }
+
+    public Raster Silhouette(Material outline)
+    {
+        var radius = outline.OutlineWidth * Scale.X;
+        var margin = (int)MathF.Ceiling(radius);
+        var grown = new Texture(Pixels.Width + 2 * margin, Pixels.Height + 2 * margin);
+        for (var i = 0; i < OutlineStamps; i++)
+        {
+            var (sin, cos) = float.SinCosPi(2f * i / OutlineStamps);
+            grown.Canvas.DrawImage(Pixels.Image, margin + MathF.Round(cos * radius), margin + MathF.Round(sin * radius), Brush.Exact);
+        }
+
+        grown.Canvas.DrawColor(outline.OutlineColor.ToSkia(), SKBlendMode.SrcIn);
+        return this with { Pixels = grown, Corner = Corner - new Vector2(margin) };
+    }
+
+    /// <param name="fromPicture">Takes picture pixels, counted from the sprite's pivot with y down, to the screen's.</param>
+    public void Draw(in View view, Matrix3x2 fromPicture, float alpha)
+    {
+        var matrix = Matrix3x2.CreateTranslation(Corner) * Matrix3x2.CreateScale(Vector2.One / Scale) * fromPicture;
+        var isExact = IsNear(matrix.M12, 0) && IsNear(Math.Abs(matrix.M11), 1) && IsNear(Math.Abs(matrix.M22), 1);
+        view.Use(isExact ? Snapped(matrix) : matrix);
+        view.Canvas.DrawImage(Pixels.Image, 0, 0, isExact ? Brush.Exact : Brush.Smooth, Brush.Fade(alpha));
+
+        static bool IsNear(float value, float target) => Math.Abs(value - target) < 0.001f;
+    }
+
+    private static void DrawNineSliced(SKCanvas canvas, SKPicture picture, Sprite sprite, SKSize size, Vector2 scale)
+    {
+        var (frame, border) = (sprite.Frame, sprite.Border);
+        float[] fromX = [frame.Left, frame.Left + border.Left, frame.Right - border.Right, frame.Right];
+        float[] fromY = [frame.Top, frame.Top + border.Top, frame.Bottom - border.Bottom, frame.Bottom];
+        float[] toX = [0, MathF.Round(border.Left * scale.X), size.Width - MathF.Round(border.Right * scale.X), size.Width];
+        float[] toY = [0, MathF.Round(border.Top * scale.Y), size.Height - MathF.Round(border.Bottom * scale.Y), size.Height];
+        for (var cell = 0; cell < 9; cell++)
+        {
+            var (row, column) = Math.DivRem(cell, 3);
+            var from = new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]);
+            var to = new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]);
+            if (from.Width > 0 && from.Height > 0 && to.Width > 0 && to.Height > 0)
+            {
+                canvas.Save();
+                canvas.ClipRect(to);
+                canvas.Translate(to.Left, to.Top);
+                canvas.Scale(to.Width / from.Width, to.Height / from.Height);
+                canvas.DrawPicture(picture, -from.Left, -from.Top);
+                canvas.Restore();
+            }
+        }
+    }
+}

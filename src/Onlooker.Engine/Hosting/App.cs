@@ -1,0 +1,54 @@
+namespace Onlooker.Engine;
+
+public enum Platform { Desktop, Android }
+
+/// <summary>The running application, as the game sees it.</summary>
+public static class App
+{
+    private static IHost? s_host;
+
+    /// <summary>The system is short of memory.</summary>
+    public static event Action? LowMemory;
+
+    public static bool IsDebugBuild => s_host?.IsDebugBuild ?? false;
+
+    public static Platform Platform { get; set; }
+
+    /// <summary>Whether frames go on while the window has no focus.</summary>
+    public static bool RunInBackground { get; set; }
+
+    /// <summary>Whether the screen is kept from dimming.</summary>
+    public static bool KeepScreenAwake { get; set; }
+
+    /// <summary>The most frames a second that the game wants; the host never exceeds 60. Zero leaves it to the host.</summary>
+    public static int FrameRateLimit { get; set; }
+
+    public static bool IsQuitting { get; private set; }
+
+    public static void Quit() => IsQuitting = true;
+
+    /// <summary>Opens a web address in the system's browser. An empty one is ignored, and any but http and https refused.</summary>
+    public static void OpenLink(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme is "http" or "https")
+        {
+            s_host?.OpenLink(link);
+        }
+        else if (address != "")
+        {
+            Log.Warning($"Not a web address: {address}");
+        }
+    }
+
+    /// <summary>Drops the pictures that were not drawn lately; they are made again when they are needed.</summary>
+    public static void ReleaseUnusedResources() => RasterCache.DropUnused();
+
+    public static void NotifyLowMemory() => LowMemory?.Invoke();
+
+    internal static void Attach(IHost host)
+    {
+        s_host = host;
+        LowMemory = null;
+        (IsQuitting, Platform) = (false, Platform.Desktop);
+    }
+}

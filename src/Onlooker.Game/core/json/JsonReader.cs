@@ -1,0 +1,208 @@
+using System.Globalization;
+using System.Text;
+
+namespace Onlooker.Game;
+
+/// <summary>One reading of a JSON text. Unlike standard JSON it takes True, False and Null, and refuses a repeated key.</summary>
+internal sealed class JsonReader(string text)
+{
+    private const int End = -1;
+    private const int DeepestNesting = 256;
+    private const string Escapes = "\"\\/bfnrt";
+    private const string Escaped = "\"\\/\b\f\n\r\t";
+
+    private readonly StringBuilder _string = new();
+
+    /// <summary>The position of <see cref="_ch"/>, from 1.</summary>
+    private int _at;
+    private int _ch = ' ';
+    private int _depth;
+
+    private string Found => _ch == End ? "" : ((char)_ch).ToString();
+
+    public JsonTable ReadDocument()
+    {
+        var table = ReadTable();
+        SkipWhitespace();
+        return _ch == End ? table : throw Fault("Syntax error");
+    }
+
+    private object? ReadValue()
+    {
+        SkipWhitespace();
+        if (++_depth > DeepestNesting)
+        {
+            throw Fault("Syntax error");
+        }
+
+        var value = _ch switch
+        {
+            '{' => ReadTable(),
+            '[' => ReadList(),
+            '"' => ReadString(),
+            '-' or >= '0' and <= '9' => ReadNumber(),
+            't' or 'T' => ReadWord("rue", true),
+            'f' or 'F' => ReadWord("alse", false),
+            'n' or 'N' => ReadWord("ull", null),
+            End => null,
+            _ => throw Fault($"Unexpected '{Found}'"),
+        };
+        _depth--;
+        return value;
+    }
+
+    private JsonTable ReadTable()
+    {
+        var table = new JsonTable();
+        ReadItems('{', '}', "Bad hashtable", () =>
+        {
+            var key = ReadString();
+            SkipWhitespace();
+            Expect(':');
+            var value = ReadValue();
+            table[key] = table.ContainsKey(key) ? throw Fault($"Duplicate key '{key}'") : value;
+        });
+        return table;
+    }
+
+    private JsonList ReadList()
+    {
+        var list = new JsonList();
+        ReadItems('[', ']', "Bad array", () => list.Add(ReadValue()));
+        return list;
+    }
+
+    private void ReadItems(char opening, char closing, string fault, Action readItem)
+    {
+        SkipWhitespace();
+        if (!Take(opening))
+        {
+            throw Fault(fault);
+        }
+
+        SkipWhitespace();
+        if (Take(closing))
+        {
+            return;
+        }
+
+        while (_ch != End)
+        {
+            readItem();
+            SkipWhitespace();
+            if (Take(closing))
+            {
+                return;
+            }
+
+            Expect(',');
+            SkipWhitespace();
+        }
+
+        throw Fault(fault);
+    }
+
+    private string ReadString()
+    {
+        if (!Take('"'))
+        {
+            throw Fault("Bad string");
+        }
+
+        for (_string.Clear(); !Take('"'); Advance())
+        {
+            _string.Append(_ch == End ? throw Fault("Bad string") : Take('\\') ? ReadEscape() : (char)_ch);
+        }
+
+        return _string.ToString();
+    }
+
+    private char ReadEscape()
+    {
+        if (_ch != 'u')
+        {
+            return Escapes.IndexOf((char)_ch) is >= 0 and var index ? Escaped[index] : throw Fault("Bad string");
+        }
+
+        var unit = 0;
+        for (var digits = 0; digits < 4; digits++)
+        {
+            Advance();
+            unit = unit * 16 + (char.IsAsciiHexDigit((char)_ch) ? Convert.ToInt32(Found, 16) : throw Fault("Bad hexadecimal digit"));
+        }
+
+        return (char)unit;
+    }
+
+    private float ReadNumber()
+    {
+        var start = _at - 1;
+        Take('-');
+        SkipDigits();
+        if (Take('.'))
+        {
+            SkipDigits();
+        }
+
+        if (Take('e') || Take('E'))
+        {
+            _ = Take('-') || Take('+');
+            SkipDigits();
+        }
+
+        var digits = text.AsSpan(start, _at - 1 - start);
+        return float.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            ? number
+            : throw Fault("Bad number");
+    }
+
+    private object? ReadWord(string rest, object? meaning)
+    {
+        Advance();
+        foreach (var letter in rest)
+        {
+            Expect(letter);
+        }
+
+        return meaning;
+    }
+
+    private void SkipDigits()
+    {
+        while (_ch is >= '0' and <= '9')
+        {
+            Advance();
+        }
+    }
+
+    private void SkipWhitespace()
+    {
+        while (_ch is >= 0 and <= ' ')
+        {
+            Advance();
+        }
+    }
+
+    private void Expect(char unit)
+    {
+        if (!Take(unit))
+        {
+            throw Fault($"Expected '{unit}' instead of '{Found}'");
+        }
+    }
+
+    private bool Take(char unit)
+    {
+        var isThere = _ch == unit;
+        if (isThere)
+        {
+            Advance();
+        }
+
+        return isThere;
+    }
+
+    private void Advance() => _ch = _at++ < text.Length ? text[_at - 1] : End;
+
+    private FormatException Fault(string fault) => new($"SyntaxError: \nMessage: {fault}\nAt: {Numbers.Text(_at)}\nText: {text}");
+}
