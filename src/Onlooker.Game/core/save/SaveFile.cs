@@ -1,0 +1,68 @@
+namespace Onlooker.Game;
+
+/// <summary>The save file and its backup. Whatever goes wrong, a file that could be read before can still be read.</summary>
+public static class SaveFile
+{
+    public const string Name = "game.save";
+    public const string BackupName = Name + ".bak";
+
+    public static bool Exists => DataFolder.Exists(Name);
+
+    public static void Delete() => DataFolder.Delete(Name);
+
+    /// <summary>The saved days, with every record checked; from the backup when the file is damaged. Null when there are none.</summary>
+    public static SaveClass? ReadForLoading()
+    {
+        try
+        {
+            return Exists ? TryRead(Name, checkRecords: true) ?? FallBack(checkRecords: true) : null;
+        }
+        catch (IOException failure)
+        {
+            Log.Error($"The save file cannot be read: {failure.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Reads the saved days, lets <paramref name="change"/> at them, and writes them back.</summary>
+    public static void Change(Action<SaveClass> change)
+    {
+        var save = Exists ? TryRead(Name, checkRecords: false) : new SaveClass();
+        if (save != null && Exists)
+        {
+            DataFolder.Write(BackupName, DataFolder.Read(Name));
+        }
+
+        save ??= FallBack(checkRecords: false) ?? new SaveClass();
+        change(save);
+        DataFolder.Write(Name, SaveWriter.Write(save));
+    }
+
+    /// <summary>Sets the damaged file aside, and puts the backup in its place if that is sound.</summary>
+    private static SaveClass? FallBack(bool checkRecords)
+    {
+        Log.Error($"The save file is damaged; a copy was kept as {DataFolder.KeepAside(Name)}");
+        var backup = DataFolder.Exists(BackupName) ? TryRead(BackupName, checkRecords) : null;
+        if (backup != null)
+        {
+            DataFolder.Write(Name, DataFolder.Read(BackupName));
+        }
+
+        return backup;
+    }
+
+    private static SaveClass? TryRead(string name, bool checkRecords)
+    {
+        var bytes = DataFolder.Read(name);
+        try
+        {
+            var save = SaveReader.Read(bytes);
+            var texts = save.days.Concat(save.metadata).Append(save.currentDay).Append(save.currentDayMetadata).OfType<string>();
+            return !checkRecords || texts.Select(JSONUtils.ParseJSON).All(table => (table.Table("metadata") ?? table)["day"] is float) ? save : null;
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+}
