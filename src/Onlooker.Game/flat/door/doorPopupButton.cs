@@ -1,0 +1,13 @@
+namespace Onlooker.Game;
+
+/// <summary>Puts a door note away, and so brings up the next.</summary>
+public sealed class doorPopupButton : Tappable
+{
+    public void close()
+    {
+        Flat.Blocker.unblock();
+        Flat.Door.nextNote();
+    }
+
+    protected override void OnTap() => close();
+}

@@ -1,0 +1,12 @@
+namespace Onlooker.Game;
+
+/// <summary>Closes the order panel or the notice that it belongs to, as a tap beside it does.</summary>
+public sealed class PopUpCloseButton : Tappable
+{
+    protected override void OnTap()
+    {
+        main.instance.hidePopUps();
+        Flat.PlayPopUpClose();
+        Flat.Blocker.unblock();
+    }
+}

@@ -1,0 +1,122 @@
+namespace Onlooker.Game;
+
+/// <summary>The bed: its pop-up chooses the hours, and sleeping or a collapse skips them behind the curtain.</summary>
+public sealed class bedController : Tappable
+{
+    public required SceneObject Options;
+    public required locationText Hours;
+    public required bedControllerInterface More;
+    public required bedControllerInterface Less;
+
+    private const int FewestHours = 1;
+    private const int MostHours = 8;
+    private const int SpeedPerHour = 12;
+    private const float SpeedWhileDozingOff = 64;
+
+    private int isSleepingTo;
+    private bool knockOut;
+
+    public bool isSleeping { get; private set; }
+
+    /// <summary>The time scale of this sleep: a long night takes no longer to sit through than a nap.</summary>
+    public int gameSpeed { get; private set; }
+
+    public int selectedHours { get; private set; } = 5;
+
+    private static SleepController Meter => main.instance.sleepControllerComponent;
+
+    public void open()
+    {
+        Flat.PlayPopUpOpen();
+        Options.SetActive(true);
+        ShowHours();
+        Flat.Blocker.block();
+    }
+
+    /// <summary>False when the choice is already at that end.</summary>
+    public bool ChangeHours(int step)
+    {
+        if (selectedHours + step is < FewestHours or > MostHours)
+        {
+            return false;
+        }
+
+        selectedHours += step;
+        ShowHours();
+        return true;
+    }
+
+    public void sleep(int time) => sleep(time, knockout: false);
+
+    public void sleep(float time, bool knockout)
+    {
+        if (time == 0)
+        {
+            Options.SetActive(false);
+            return;
+        }
+
+        gameSpeed = (int)(time * SpeedPerHour);
+        isSleepingTo = (int)(main.time + main.hourConstant * time);
+        knockOut = knockout;
+        Meter.sleepTime((int)time);
+        FallAsleep();
+    }
+
+    public void forceEndSleep() => Wake(liftCurtain: true);
+
+    public JsonTable collectData() => new()
+    {
+        ["isSleepingTo"] = isSleepingTo,
+        ["knockOut"] = knockOut,
+        ["recoverPerSecond"] = Meter.getRecoverPerSecond(),
+        ["gameSpeed"] = gameSpeed,
+    };
+
+    public void setSleepFromSave(JsonTable data)
+    {
+        gameSpeed = data.Int("gameSpeed");
+        isSleepingTo = data.Int("isSleepingTo");
+        knockOut = data.Is("knockOut");
+        Meter.setRecoverPerSecond(data.Float("recoverPerSecond"));
+        FallAsleep();
+    }
+
+    protected override void OnTap() => open();
+
+    protected override void OnUpdate()
+    {
+        if (isSleeping && main.time >= isSleepingTo)
+        {
+            Wake(liftCurtain: !main.instance.mustEndDay());
+        }
+    }
+
+    private void ShowHours()
+    {
+        Hours.extraTextBefore = $"{selectedHours} ";
+        Hours.setText(selectedHours == 1 ? "misc_hour~" : "sleep_hours~");
+        More.ShowUsable(selectedHours < MostHours);
+        Less.ShowUsable(selectedHours > FewestHours);
+    }
+
+    private void FallAsleep()
+    {
+        isSleeping = true;
+        main.instance.TimeScale = SpeedWhileDozingOff;
+        Meter.startSleep();
+        Flat.Leave(knockOut ? "sick" : "sleep");
+        Flat.StartTicking();
+    }
+
+    private void Wake(bool liftCurtain)
+    {
+        isSleeping = false;
+        main.instance.ignoreSpeed = false; // passing out sets it
+        Meter.endSleep(liftCurtain);
+        Flat.Mixer.disableCutoff();
+        Flat.RestoreSounds();
+        Flat.ShowCursor(true);
+        main.instance.TimeScale = 1;
+    }
+}
