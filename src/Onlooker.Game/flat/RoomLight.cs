@@ -13,8 +13,8 @@ public sealed class RoomLight : Component
     protected override void OnUpdate()
     {
         var daylight = MathF.Round(main.lightMod * Steps) / Steps;
-        Daylit.ForEach(picture => picture.SetAlpha(daylight));
-        Lamplit.ForEach(picture => picture.SetAlpha(1 - daylight));
-        Twilight.SetAlpha(1 - MathF.Abs(2 * daylight - 1));
+        Daylit.ForEach(picture => picture.Alpha = daylight);
+        Lamplit.ForEach(picture => picture.Alpha = 1 - daylight);
+        Twilight.Alpha = 1 - MathF.Abs(2 * daylight - 1);
     }
 }

@@ -89,7 +89,7 @@ public sealed partial class doorController
 
     private void MissParcel(JsonTable visit)
     {
-        var gift = visit.LikeList("events").OfType<JsonTable>().FirstOrDefault(entry => entry.Text("type") == "addPrize")?.Text("id") ?? "";
+        var gift = visit.LikeList("events").Tables.FirstOrDefault(entry => entry.Text("type") == "addPrize")?.Text("id") ?? "";
         var misses = (mailmainRetries.Is(gift) ? mailmainRetries.Int(gift) : 0) + 1;
         mailmainRetries[gift] = misses;
         if (misses < ParcelAttempts)

@@ -97,14 +97,14 @@ public sealed partial class doorController
 
     private void RemoveNotes(Func<JsonTable, bool> isStale)
     {
-        noteArray = [.. noteArray.OfType<JsonTable>().Where(note => !isStale(note))];
+        noteArray = [.. noteArray.Tables.Where(note => !isStale(note))];
         enableNotes();
     }
 
     private void RestoreNotes(JsonList notes)
     {
         noteArray = notes;
-        foreach (var note in notes.OfType<JsonTable>())
+        foreach (var note in notes.Tables)
         {
             note["storyController"] = main.instance.getStory(note.Text("scName") ?? Flat.GenericStoryId);
         }

@@ -72,6 +72,15 @@ public sealed partial class doorController
         waitToClose = GlanceSeconds;
     }
 
+    public void ShowVisitorTalking(bool isTalking)
+    {
+        var (visitor, clip) = (VisitorPicture.Get<Animator>(), isTalking ? "talk" : "default");
+        if (open && !visitor.IsIn(clip))
+        {
+            visitor.Play(clip);
+        }
+    }
+
     private static bool TossCoin() => Rng.Range(0, 100) > 50;
 
     private static Sprite? PictureOf(JsonTable visit)
@@ -82,7 +91,7 @@ public sealed partial class doorController
         }
 
         var path = "door/" + visit.Text("image");
-        return main.loadImage(main.instance.endPlant && Sprite.Exists(path + Visitors.Overgrown) ? path + Visitors.Overgrown : path);
+        return (main.instance.endPlant ? Sprite.TryLoad(path + Visitors.Overgrown) : null) ?? main.loadImage(path);
     }
 
     private void Swing(bool isOpen)

@@ -171,7 +171,7 @@ public sealed partial class doorController : Tappable
         foreach (var sign in KnockSigns)
         {
             sign.Object.SetActive(true);
-            sign.Play("knocking", 0);
+            sign.Play("knocking");
         }
     }
 

@@ -37,14 +37,14 @@ public sealed partial class prizeController
     private static string DescriptionOf(JsonTable gift)
     {
         var entry = gift.List("description") is { } variants
-            ? main.instance.processConditions(variants, Flat.GenericStory, null)?.OfType<JsonTable>().FirstOrDefault()
+            ? main.instance.processConditions(variants, Flat.GenericStory, null)?.Tables.FirstOrDefault()
             : gift;
         return entry?.Text("description") is { } text ? main.instance.getString(text) : "";
     }
 
     private void Open(string id, bool isForSale)
     {
-        var gift = getPrize(id) ?? prizesList.Values.OfType<JsonTable>().FirstOrDefault(owned => owned.Text("objectId") == id);
+        var gift = getPrize(id) ?? prizesList.Values.Tables.FirstOrDefault(owned => owned.Text("objectId") == id);
         if (gift == null)
         {
             return;

@@ -37,13 +37,13 @@ public sealed class ArticleSlot
 
     private void ShowPicture(string path)
     {
-        if (!Sprite.Exists(path))
+        Image.Sprite = Sprite.TryLoad(path);
+        if (Image.Sprite == null)
         {
             Log.Error("No puedo cargar imagen " + path);
             return;
         }
 
-        Image.Sprite = Sprite.Load(path);
         var fit = Frame / Image.LocalBounds.Size;
         Image.Object.LocalScale = new Vector3(new Vector2(Math.Min(fit.X, fit.Y)), 1);
     }

@@ -66,7 +66,7 @@ public sealed partial class NewspapperController
 
     private static void RunEvents(JsonTable article)
     {
-        foreach (var closing in article.LikeList("events").OfType<JsonTable>().Where(record => record.Text("type") == "endDiary"))
+        foreach (var closing in article.LikeList("events").Tables.Where(record => record.Text("type") == "endDiary"))
         {
             closing["force"] = true;
         }
@@ -95,7 +95,7 @@ public sealed partial class NewspapperController
     }
 
     private IEnumerable<JsonTable> KeyNews(int day) => (selectedPath.Table("keys")?.LikeList($"{day + 1}") ?? [])
-        .Select(id => genericNews.Table($"{id}")).OfType<JsonTable>().Select(article => Marked(article, "keyNew"));
+        .Select(id => genericNews.Table($"{id}")).Tables.Select(article => Marked(article, "keyNew"));
 
     private IEnumerable<JsonTable> GenericNews()
     {

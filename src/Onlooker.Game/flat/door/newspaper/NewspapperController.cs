@@ -74,7 +74,7 @@ public sealed partial class NewspapperController : Tappable
 
     private static JsonList AsList(IEnumerable<object> items) => [.. items];
 
-    private static List<JsonTable> Articles(object? saved) => [.. (saved as JsonList ?? []).OfType<JsonTable>()];
+    private static List<JsonTable> Articles(object? saved) => [.. (saved as JsonList ?? []).Tables];
 
     private static storyController StoryOf(JsonTable article) => article["storyController"] as storyController
         ?? main.instance.getStory(article.Text("scName") ?? Flat.GenericStoryId) ?? Flat.GenericStory;

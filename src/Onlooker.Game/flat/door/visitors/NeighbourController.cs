@@ -79,7 +79,7 @@ public sealed class NeighbourController : Component
     {
         probability = d.Int("probability");
         probabilityStory = d.Int("probabilityStory");
-        phrases = [.. d.LikeList("phrases").OfType<JsonTable>()];
+        phrases = [.. d.LikeList("phrases").Tables];
         lastDay = d.Int("lastDay");
         mustCome = d.Is("mustCome");
         firstTime = d.Is("firstTime");

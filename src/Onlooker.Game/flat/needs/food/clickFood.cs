@@ -46,7 +46,7 @@ public sealed class clickFood : Tappable
     /// <summary>Shows what one unit does, above the pile unless another place is given.</summary>
     public void showInfo(SceneObject? place = null)
     {
-        var top = new Vector2(Object.X, Get<Collider>().Bounds.Top);
+        var top = new Vector2(Object.X, Get<Collider>().Bounds.Max.Y);
         Info.Show(this, getFoodMetadata(), place?.Position.AsVector2() ?? top);
     }
 
@@ -76,7 +76,7 @@ public sealed class clickFood : Tappable
     /// <summary>The changes of hunger, health and, if there is one, sleep, read from the events that eating runs.</summary>
     private List<int> getFoodMetadata()
     {
-        var events = Fridge.getFoodEvents(type).OfType<JsonTable>();
+        var events = Fridge.getFoodEvents(type).Tables;
         return [.. EffectEvents.Select(effect => events.LastOrDefault(record => record.Text("type") == effect)?.Int("q")).OfType<int>()];
     }
 

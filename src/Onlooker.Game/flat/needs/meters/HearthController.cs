@@ -46,7 +46,7 @@ public sealed class HearthController : Component
 
     private void Beat()
     {
-        myAnim.Play("tier1", 0);
+        myAnim.Play("tier1");
         mySound.Clip = soundTier1;
         mySound.Pan = main.instance.getDirection() == "left" ? Pan : -Pan;
         if (main.instance.playerAvailable())

@@ -71,9 +71,9 @@ public sealed class SleepFeedback : Component
     {
         var sinceHold = statusTime - CrossFade - Hold;
         var (usual, change) = sinceHold < 0 ? (1 - statusTime, statusTime - Overlap) : (sinceHold - Overlap, 1 - sinceHold);
-        text.SetAlpha(Math.Clamp(change, 0, 1));
-        textShadow.SetAlpha(Math.Clamp(change, 0, 1));
-        ((Renderer?)textChange ?? Get<SpriteRenderer>()).SetAlpha(Math.Clamp(usual, 0, 1));
+        text.Alpha = Math.Clamp(change, 0, 1);
+        textShadow.Alpha = Math.Clamp(change, 0, 1);
+        ((Renderer?)textChange ?? Get<SpriteRenderer>()).Alpha = Math.Clamp(usual, 0, 1);
     }
 
     private void Finish()

@@ -25,7 +25,7 @@ public sealed class changeQuantityButton : Tappable
 
     protected override void OnPointerOver()
     {
-        Get<SpriteRenderer>().Sprite = Input.IsHeld(Key.LeftButton) ? click : over;
+        Get<SpriteRenderer>().Sprite = Input.IsHeld(Key.PrimaryButton) ? click : over;
         base.OnPointerOver();
     }
 

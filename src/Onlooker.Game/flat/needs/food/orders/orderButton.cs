@@ -57,7 +57,7 @@ public sealed partial class orderButton : Tappable
 
     protected override void OnPointerOver()
     {
-        Get<SpriteRenderer>().Sprite = Input.IsHeld(Key.LeftButton) ? push : normal;
+        Get<SpriteRenderer>().Sprite = Input.IsHeld(Key.PrimaryButton) ? push : normal;
         base.OnPointerOver();
     }
 
