@@ -97,7 +97,7 @@ public sealed class DoorLine : Component
 
     private float DelayAfterCount(int shown)
     {
-        var plain = Label.Layout.Text;
+        var plain = Label.Layout.PlainText;
         return DelayAfter(plain[shown - 1], shown < plain.Length ? plain[shown] : null, IsPlayers);
     }
 }
