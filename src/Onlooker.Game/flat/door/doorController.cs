@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>The front door. Every visit arrives here as an event record, knocks three times, and is answered or missed.</summary>
-public sealed partial class doorController : Tappable
+public sealed partial class doorController : TapTarget
 {
     /// <summary>One for each knock of a visit.</summary>
     public required List<SoundClip> audios;

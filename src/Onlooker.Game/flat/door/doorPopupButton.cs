@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>Puts a door note away, and so brings up the next.</summary>
-public sealed class doorPopupButton : Tappable
+public sealed class doorPopupButton : TapTarget
 {
     public void close()
     {

@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>A button of the gift pop-up: "close" or "sell".</summary>
-public sealed class prizeButtonInterface : Tappable
+public sealed class prizeButtonInterface : TapTarget
 {
     public required string type;
 

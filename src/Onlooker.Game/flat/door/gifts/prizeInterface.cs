@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>A gift on the shelf; its object's name is the gift's id.</summary>
-public sealed class prizeInterface : Tappable
+public sealed class prizeInterface : TapTarget
 {
     public required Sprite popupBackground;
 

@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>The daily paper: it keeps the articles that stories place, and prints up to four each morning.</summary>
-public sealed partial class NewspapperController : Tappable
+public sealed partial class NewspapperController : TapTarget
 {
     private const int Editions = 16;
     private const int MorningHour = 9;

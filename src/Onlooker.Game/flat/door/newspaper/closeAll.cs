@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>The catcher behind the open newspaper and diary: a tap beside them closes both.</summary>
-public sealed class closeAll : Tappable
+public sealed class closeAll : TapTarget
 {
     protected override void OnTap()
     {

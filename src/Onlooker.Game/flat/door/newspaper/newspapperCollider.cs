@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>The folded paper on the desk.</summary>
-public sealed class newspapperCollider : Tappable
+public sealed class newspapperCollider : TapTarget
 {
     protected override void OnTap()
     {

@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>An early way of eating: a tap runs the food's events without taking a unit from a stack.</summary>
-public sealed class foodClick : Tappable
+public sealed class foodClick : TapTarget
 {
     public required string type;
 

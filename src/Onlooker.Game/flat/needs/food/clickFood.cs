@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>A stack of one food. A tap eats a unit.</summary>
-public sealed class clickFood : Tappable
+public sealed class clickFood : TapTarget
 {
     public required string type;
 

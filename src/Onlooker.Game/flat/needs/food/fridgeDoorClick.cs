@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>The fridge's door. The closed and the open one are two objects, and a tap on either leads to the other.</summary>
-public sealed class fridgeDoorClick : Tappable
+public sealed class fridgeDoorClick : TapTarget
 {
     /// <summary>"open" or "close".</summary>
     public required string to;

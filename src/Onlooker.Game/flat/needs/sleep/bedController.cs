@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>The bed: its pop-up chooses the hours, and sleeping or a collapse skips them behind the curtain.</summary>
-public sealed class bedController : Tappable
+public sealed class bedController : TapTarget
 {
     public required SceneObject Options;
     public required locationText Hours;

@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>A button of the bed's pop-up: "more", "less", "sleep" or "close".</summary>
-public sealed class bedControllerInterface : Tappable
+public sealed class bedControllerInterface : TapTarget
 {
     public required string type;
     public Sprite? activeImage;

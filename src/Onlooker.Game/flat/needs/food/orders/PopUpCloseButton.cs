@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>Closes the order panel or the notice that it belongs to, as a tap beside it does.</summary>
-public sealed class PopUpCloseButton : Tappable
+public sealed class PopUpCloseButton : TapTarget
 {
     protected override void OnTap()
     {

@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>A leaflet on the fridge door, which opens its shop's order panel.</summary>
-public sealed class badgeInterface : Tappable
+public sealed class badgeInterface : TapTarget
 {
     /// <summary>"market" or "fastfood".</summary>
     public required string id;

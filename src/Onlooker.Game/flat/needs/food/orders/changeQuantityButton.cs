@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>The "more" or "less" of an order row.</summary>
-public sealed class changeQuantityButton : Tappable
+public sealed class changeQuantityButton : TapTarget
 {
     public required string type;
     public required Sprite standard;

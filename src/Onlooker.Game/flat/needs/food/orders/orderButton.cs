@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>The button that places a panel's order: a trip to the supermarket, or a delivery.</summary>
-public sealed partial class orderButton : Tappable
+public sealed partial class orderButton : TapTarget
 {
     /// <summary>"market" or "fastfood".</summary>
     public required string type;
