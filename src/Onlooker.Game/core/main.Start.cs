@@ -181,8 +181,6 @@ public sealed partial class main
         Get<VideoplayerController>("Videoplayer").restart();
         points = pointsMission = 0;
         correctMissions = sendVideos = badShopping = writtenWords = 0;
-        FridgeController.vecesComido = 0;
-        FridgeController.ultimaVez = 0;
     }
 
     private void SetUpDesk()

@@ -10,15 +10,15 @@ internal static class Flat
 
     public static storyController GenericStory => main.instance.getStory(GenericStoryId)!;
 
-    public static doorController Door => main.Get<doorController>("door");
+    public static doorController Door => main.instance.doorControllerComponent;
 
-    public static blackScreenInterface Curtain => main.Get<blackScreenInterface>("blackScreen");
+    public static blackScreenInterface Curtain => main.instance.blackScreenInterfaceComponent;
 
     public static popUpBlockUI Blocker => main.Get<popUpBlockUI>("popUpBlock");
 
     public static mixerController Mixer => main.Get<mixerController>("sounds");
 
-    public static bool IsClockPaused => main.Get<ClockInterface>("relojPausa").isActive();
+    public static bool IsClockPaused => main.instance.pauseClockGO.isActive();
 
     /// <summary>One of the generic story's conversation scripts; changes to it last.</summary>
     public static JsonTable Script(string id) => GenericStory.getStoryData().Table("chats")!.Table(id)!;

@@ -41,7 +41,7 @@ public sealed partial class doorController
 
     private static storyController StoryOf(JsonTable record) => record["storyController"] as storyController ?? Flat.GenericStory;
 
-    private static JsonTable Note(string section, string id) => new() { ["type"] = "addNote", ["text"] = main.instance.getString(section, id) };
+    private static JsonTable Note(string section, string id) => new() { ["type"] = "addNote", ["text"] = main.getString(section, id) };
 
     private static void ComeBackLater(JsonTable visit)
     {

@@ -88,7 +88,7 @@ public sealed partial class doorController
         }
 
         rep["debt"] = $"{Landlady.getLandlordDebt()}";
-        var text = main.instance.getString(Wording(note.LikeString("text")));
+        var text = main.getString(Wording(note.LikeString("text")));
         NoteText.setText(TextController.replaceText(text, Flat.GenericStory, rep), Flat.GenericStory);
         Flat.Run(note.List("onOpen"));
     }

@@ -39,7 +39,7 @@ public sealed partial class prizeController
         var entry = gift.List("description") is { } variants
             ? main.instance.processConditions(variants, Flat.GenericStory, null)?.Tables.FirstOrDefault()
             : gift;
-        return entry?.Text("description") is { } text ? main.instance.getString(text) : "";
+        return entry?.Text("description") is { } text ? main.getString(text) : "";
     }
 
     private void Open(string id, bool isForSale)
@@ -62,9 +62,9 @@ public sealed partial class prizeController
 
     private void Describe(JsonTable gift)
     {
-        Title.Text = main.instance.getString(gift["name"]);
+        Title.Text = main.getString(gift["name"]);
         Description.Text = DescriptionOf(gift);
-        Price.setText(main.instance.getString("misc", "sell").Replace("{%price}", gift.LikeString("price")), Flat.GenericStory);
+        Price.setText(main.getString("misc", "sell").Replace("{%price}", gift.LikeString("price")), Flat.GenericStory);
         Picture.Sprite = Shelf.Child(gift.LikeString("objectId"))?.Get<prizeInterface>().popupBackground;
     }
 

@@ -86,7 +86,7 @@ public sealed partial class NewspapperController
 
     private IEnumerable<JsonTable> Teaser()
     {
-        if (main.instance.storiesSort.getStoriesForNews().ElementAtOrDefault(DrawTeaserDistance()) is { } storyId
+        if (StoriesSort.getStoriesForNews().ElementAtOrDefault(DrawTeaserDistance()) is { } storyId
             && storyController.getStoryNews(storyId) is { Count: > 0 } teasers
             && Rng.Pick(teasers) is JsonTable teaser && oldNews.Add($"{storyId}_{teaser.Text("id")}"))
         {

@@ -68,7 +68,7 @@ public sealed partial class NewspapperController : TapTarget
         news = [.. Enumerable.Range(0, Editions).Select(day => Articles(d.LikeList("news").ElementAtOrDefault(day)))];
     }
 
-    protected override void OnCreate() => genericNews = JSONUtils.ParseJSON(main.getResourceFile("newsNew"));
+    protected override void OnCreate() => genericNews = main.ReadTable("newsNew");
 
     protected override void OnTap() => Slider.hide();
 

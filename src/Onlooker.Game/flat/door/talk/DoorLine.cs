@@ -30,7 +30,7 @@ public sealed class DoorLine : Component
         internal set => SkipArea.Enabled = value;
     }
 
-    private static bool IsChinese => LangController.Current == "ch";
+    private static bool IsChinese => LangController.getLang() == LangController.CH;
 
     private static float ReadingPause => IsChinese ? ChineseReadingPause : main.Settings.TextSpeed.waitDoor;
 

@@ -158,6 +158,6 @@ public sealed class NeighbourController : Component
 
     /// <summary>Once federal agents are in town he has a second line, about them.</summary>
     private string WithWarning(string line) => main.instance.fbi
-        ? $"{main.instance.getString(line)}|{main.instance.getString(Draw(genericPhrasesFbiConsumed, "neighbourFbi"))}"
+        ? $"{main.getString(line)}|{main.getString(Draw(genericPhrasesFbiConsumed, "neighbourFbi"))}"
         : line;
 }

@@ -85,7 +85,7 @@ public sealed partial class FridgeController : Component
 
     protected override void OnStart()
     {
-        foodData = JSONUtils.ParseJSON(main.getResourceFile("food.json"));
+        foodData = main.ReadTable("food.json");
         foreach (var row in Rows)
         {
             row.Price = foodData.Table(row.Kind)!.Int("price");

@@ -47,13 +47,13 @@ public sealed class HealthController : Component
 
     /// <summary>The collapse waits until the player is there to see it.</summary>
     private static bool CanCollapse => !main.instance.endingDay && !main.endingGame && main.instance.playerAvailable()
-        && !main.instance.mustEndDay() && main.getObject("workFeedback")?.IsActive != true
+        && !main.instance.mustEndDay() && !main.IsShown("workFeedback")
         && !main.Get<newspapperColliderController>("newspapperClick").isOpen;
 
     public void modifyHealth(float q) => health = Math.Min(health + q, Need.Full);
 
     /// <summary>The word for the character's state that the day summary prints.</summary>
-    public string getHealtString() => main.instance.getString("health", healthStatus);
+    public string getHealtString() => main.getString("health", healthStatus);
 
     /// <summary>Shows a restored value without announcing it as a change.</summary>
     public void checkHealthLoad()

@@ -18,7 +18,7 @@ internal static class Need
     /// <summary>What a developer's keys, or a double tap on the bar, add to a meter in this frame.</summary>
     public static float Cheat(Key more, Key less, SceneObject holder) =>
         !main.instance.debugMode ? 0
-        : Input.WasPressed(more) || main.instance.DoubleTapped == holder ? CheatStep
+        : Input.WasPressed(more) || main.instance.IsDoubleTapped(holder) ? CheatStep
         : Input.WasPressed(less) ? -CheatStep
         : 0;
 }

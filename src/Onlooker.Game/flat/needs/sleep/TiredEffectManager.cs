@@ -12,7 +12,7 @@ public sealed class TiredEffectManager : Component
 
     public bool stopped { get; set; }
 
-    private static bool IsScreenTaken => Flat.IsClockPaused || main.getObject("Summary")?.IsActive == true
+    private static bool IsScreenTaken => Flat.IsClockPaused || main.IsShown("Summary")
         || Flat.Curtain.getAlphaState() > 0 || main.instance.menuOpen || main.instance.preEnding;
 
     private static bool IsDayAboutToTurn => (main.hour, main.minutes) is (8, > 20) or (9, < 20);
