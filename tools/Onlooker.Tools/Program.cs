@@ -1,0 +1,9 @@
+using System.CommandLine;
+using Onlooker.Tools;
+
+var tools = new RootCommand("Onlooker's development tools")
+{
+    new Command("sounds", "Render the recipes and scores (all, or the named files) to Ogg Vorbis"), // ./tool runs it by itself
+    ShotsCommand.Create(),
+};
+return tools.Parse(args).Invoke();
