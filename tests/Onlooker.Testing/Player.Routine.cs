@@ -41,7 +41,7 @@ public sealed partial class Player
     {
         if (main.instance.getDirection() != view)
         {
-            TapWhenReady("viewArrow");
+            TapWhenReady("ScreenScrollButton");
             WaitUntil(() => main.instance.getDirection() == view && !main.instance.isMoving, seconds: 3);
         }
     }

@@ -75,7 +75,7 @@ public sealed partial class main
         }
 
         var toDesk = isMovingDirection == "left";
-        var arrow = Get<ScreenScrollButton>("viewArrow");
+        var arrow = Get<ScreenScrollButton>("ScreenScrollButton");
         if (toDesk)
         {
             arrow.ToRight();
