@@ -1,0 +1,173 @@
+namespace Onlooker.Game;
+
+/// <summary>
+/// One run of a story's "diaryConfig": known words draw circles, enough of them write a conclusion or raise a question, and
+/// arrows and pictures follow. What is drawn is the board's only memory, so a zone sees earlier zones as this run left them.
+/// </summary>
+internal sealed class DeductionBoard(diaryController diary, storyController story, SceneObject page, JsonTable arrowShown)
+{
+    private const float ChimeVolume = 0.7f;
+
+    public void Run()
+    {
+        var config = story.getStoryData().Table("diaryConfig") ?? [];
+        Each("zones", DrawZone);
+        Each("arrows", DrawArrow);
+        Each("images", DrawPicture);
+
+        void Each(string key, Action<JsonTable> draw) => config.LikeList(key).OfType<JsonTable>().ToList().ForEach(draw);
+    }
+
+    /// <summary>The names in a comma-separated value of a condition.</summary>
+    internal static string[] Names(JsonTable condition, string key) => condition.Text(key)?.Split(',') ?? [];
+
+    private void DrawZone(JsonTable zone)
+    {
+        var circle = zone.LikeString("circle");
+        var count = zone.LikeList("words").OfType<string>().Count(ShowIfKnown);
+        if (Conclude(zone, circle, count))
+        {
+            zone.LikeList("selectableWords").OfType<string>().ToList().ForEach(id => Entry(id)?.SetActive(false));
+            Question(circle)?.Withdraw();
+        }
+        else if (zone.Is("wordSelector"))
+        {
+            Ask(zone, circle, count);
+        }
+        else if (!zone.Is("mainWord") && count > 0)
+        {
+            story.addMiscData($"sound_{circle}", "true");
+            Part(circle).SetActive(true);
+        }
+    }
+
+    private bool ShowIfKnown(string id)
+    {
+        if (Entry(id) is not { } entry)
+        {
+            Log.Error($"NO ENCONTRADO {page.Name}/{keywordInterface.NamePrefix}{id}");
+            return false;
+        }
+
+        var isKnown = story.checkKeyword(id);
+        entry.SetActive(isKnown);
+        if (isKnown && story.keywordsListHashtable.Table(id)?.Is("seen") != true)
+        {
+            entry.Get<keywordInterface>().ShowAsNew();
+            story.setSeen(id);
+        }
+
+        return isKnown;
+    }
+
+    /// <summary>Learns every conclusion that holds; the last of them takes the circle's head line.</summary>
+    private bool Conclude(JsonTable zone, string circle, int count)
+    {
+        var cases = zone.LikeList("mainWord").OfType<JsonTable>().ToList();
+        string? chosen = null;
+        foreach (var conclusion in cases.Where(each => checkDiaryCondition(each, count)))
+        {
+            chosen = conclusion.LikeString("word");
+            if (!main.isInitFromSaving && IsFirstTime($"sound_{circle}MainWord"))
+            {
+                Chime();
+            }
+
+            Part(circle).SetActive(true);
+            Learn(chosen);
+        }
+
+        if (chosen != null)
+        {
+            cases.ForEach(each => Entry(each.LikeString("word"))?.SetActive(each.Text("word") == chosen));
+        }
+
+        return chosen != null;
+    }
+
+    /// <summary>Learning a new word runs the whole board once more, before this run goes on.</summary>
+    private void Learn(string id)
+    {
+        var record = story.getKeywordInfo(id) ?? throw new InvalidOperationException($"{story.getStoryId()} has no keyword \"{id}\"");
+        record["id"] = id;
+        story.addKeyword(record);
+        ShowIfKnown(id);
+    }
+
+    private void Ask(JsonTable zone, string circle, int count)
+    {
+        var question = Question(circle)!;
+        var cases = zone["wordSelector"] is JsonTable single ? [single] : zone.LikeList("wordSelector").OfType<JsonTable>();
+        if (zone.LikeList("selectableWords").OfType<string>().Any(story.checkKeyword))
+        {
+            question.Withdraw();
+            Part(circle).SetActive(true);
+        }
+        else if (cases.Any(Holds))
+        {
+            Part(circle).SetActive(true);
+            question.Offer(story, circle);
+            if (IsFirstTime($"sound_{circle}Selector"))
+            {
+                Chime();
+                diaryController.LightIcon();
+                diary.addToQueue(story.getStoryId(), Part(circle));
+            }
+        }
+
+        bool Holds(JsonTable condition) => condition.Is("complex")
+            ? condition.LikeList("complex").OfType<JsonTable>().All(each => checkDiaryCondition(each, count))
+            : checkDiaryCondition(condition, count);
+    }
+
+    /// <summary>An arrow joins circles that have no open question, and once drawn it stays.</summary>
+    private void DrawArrow(JsonTable arrow)
+    {
+        var name = arrow.LikeString("arrow");
+        var key = page.Name + name;
+        if (checkDiaryCondition(arrow, 0) && !Names(arrow, "haveCircle").Any(circle => Question(circle)?.IsAsking == true))
+        {
+            arrowShown[key] = true;
+        }
+
+        Part(name).SetActive(arrowShown.Is(key));
+    }
+
+    private void DrawPicture(JsonTable picture)
+    {
+        var isEarned = Names(picture, "haveWord").All(story.checkKeyword);
+        if (isEarned || !picture.Is("notDisable"))
+        {
+            Part(picture.LikeString("image")).SetActive(isEarned);
+        }
+    }
+
+    private bool checkDiaryCondition(JsonTable condition, int zoneCount)
+    {
+        var count = condition.Is("words") ? condition.LikeList("words").OfType<string>().Count(story.checkKeyword) : zoneCount;
+        return (!condition.Is("atLeast") || count >= condition["atLeast"].ToInt())
+            && Names(condition, "haveWord").All(story.checkKeyword)
+            && Names(condition, "haveCircle").All(circle => Part(circle).IsOwnActive || Question(circle)?.IsAsking == true);
+    }
+
+    private bool IsFirstTime(string marker)
+    {
+        var isFirst = story.getMiscData(marker) == null;
+        story.addMiscData(marker, "true");
+        return isFirst;
+    }
+
+    private static void Chime()
+    {
+        if (!main.isInitFromSaving)
+        {
+            main.playSoundFromResources("Tag dudoso arpegio", ChimeVolume);
+        }
+    }
+
+    private SceneObject Part(string name) => page.Child(name) ?? throw new InvalidOperationException($"{page.Name} has no \"{name}\"");
+
+    private SceneObject? Entry(string id) => page.Child(keywordInterface.NamePrefix + id);
+
+    private keywordInterfaceDiaryShow? Question(string circle) => page.Child($"{circle}Selector/{circle}SelectorWord")?.Get<keywordInterfaceDiaryShow>();
+}

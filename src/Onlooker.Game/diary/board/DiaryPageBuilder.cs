@@ -1,0 +1,127 @@
+namespace Onlooker.Game;
+
+/// <summary>Makes the objects of a story's page from the templates in "diary/page", where its layout says they stand.</summary>
+internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
+{
+    private const float IconRoom = 9;
+    private const float ArrowGap = 1.5f;
+    private const float CaptionDrop = 4.6f;
+
+    private static readonly Vector2 PictureFrame = new(15, 15);
+    private static readonly string[] StockCaptions = ["who", "whom", "where", "what", "why", "when", "how", "things"];
+
+    private readonly DiaryPageLayout _layout = new(story.getStoryData());
+    private readonly SceneObject _page = new("diary" + story.getStoryId(), pages);
+
+    public SceneObject Build()
+    {
+        _layout.Zones.ForEach(AddCircle);
+        _layout.Tables("arrows").ForEach(AddArrow);
+        _layout.Tables("images").ForEach(AddPicture);
+        foreach (var (id, line) in _layout.Words)
+        {
+            AddEntry(id, line);
+        }
+
+        Add("snapshot", keywordInterface.NamePrefix + "video");
+        RegisterAndHide();
+        Add("heading", "heading").Get<DiaryHeading>().Describe(story, _layout.Options.Text("title") ?? "");
+        return _page;
+    }
+
+    /// <summary>Stories reach their entries by path, and the registry could not find them once they are hidden.</summary>
+    private void RegisterAndHide()
+    {
+        foreach (var part in _page.Children)
+        {
+            main.setObject($"{_page.Name}/{part.Name}", part);
+            part.SetActive(false);
+        }
+    }
+
+    private void AddEntry(string id, DiaryPageLayout.Line line)
+    {
+        var entry = Add("entry", keywordInterface.NamePrefix + id, line.Center).Get<keywordInterface>();
+        var isAnswer = _layout.Zones.Any(zone => DiaryPageLayout.Ids(zone, "selectableWords").Contains(id));
+        var hasAction = story.getKeywordInfo(id)?.Is("clickEvents") == true;
+        entry.isMain = _layout.Zones.SelectMany(DiaryPageLayout.Conclusions).Concat(DiaryPageLayout.Ids(_layout.Options, "main")).Contains(id);
+        entry.stillLowercase = DiaryPageLayout.Ids(_layout.Options, "lowercase").Contains(id);
+        entry.Get<TextRenderer>().Size = new Vector2(line.Width - (isAnswer || hasAction ? IconRoom : 0), DiaryPageLayout.LineHeight);
+        if (isAnswer || hasAction)
+        {
+            entry.Object.LocalX -= IconRoom / 2;
+        }
+
+        if (hasAction)
+        {
+            Add("action", entry.Name + "Action", line.Center);
+        }
+    }
+
+    private void AddCircle(JsonTable zone)
+    {
+        var name = zone.LikeString("circle");
+        var box = _layout.Circles[name];
+        var circle = Add("circle", name, box.Center);
+        circle.Get<SpriteRenderer>().Size = box.Size;
+
+        var caption = circle.Child("caption")!;
+        caption.LocalY = box.Height / 2 - CaptionDrop;
+        caption.Get<TextRenderer>().Size = new Vector2(_layout.HeadOf(name).Width, 0);
+        caption.Get<TextController>().setText(_layout.Options.Table("captions")?.Text(name) ?? (StockCaptions.Contains(name) ? $"diary_{name}~" : ""), null);
+
+        if (zone.Is("wordSelector"))
+        {
+            AddSelector(name, DiaryPageLayout.Ids(zone, "selectableWords"));
+        }
+    }
+
+    private void AddSelector(string circle, IEnumerable<string> answers)
+    {
+        var head = _layout.HeadOf(circle);
+        var selector = Add("selector", circle + "Selector", head.Center);
+        var mark = selector.Children[0];
+        mark.Name = circle + "SelectorWord";
+        mark.Get<BoxCollider>().Size = new Vector3(head.Width, DiaryPageLayout.LineHeight, 0);
+        mark.Get<diaryCircleFeedback>().element = _page.Child(circle)!.Get<redimSprite>();
+        foreach (var (index, id) in answers.Index())
+        {
+            new SceneObject($"diaryWordpalabra{index + 1}", selector).Add(new keywordInterfaceDiary { id = id });
+        }
+    }
+
+    /// <summary>An arrow crosses the gap between the first and the last circle that it names.</summary>
+    private void AddArrow(JsonTable table)
+    {
+        var circles = DeductionBoard.Names(table, "haveCircle");
+        var (from, to) = (_layout.Circles[circles[0]], _layout.Circles[circles[^1]]);
+        var shared = (Vector2.Max(from.Min, to.Min) + Vector2.Min(from.Max, to.Max)) / 2;
+        var (start, end) = (Vector2.Clamp(shared, from.Min, from.Max), Vector2.Clamp(shared, to.Min, to.Max));
+        var span = end - start;
+
+        var arrow = Add("arrow", table.LikeString("arrow"), end);
+        arrow.Turn = float.RadiansToDegrees(MathF.Atan2(span.Y, span.X));
+        var shaft = arrow.Child("shaft")!.Get<SpriteRenderer>();
+        shaft.Size = new Vector2(Math.Max(1, span.Length() - 2 * ArrowGap), shaft.Sprite!.Bounds.Height);
+    }
+
+    private void AddPicture(JsonTable table)
+    {
+        var name = table.LikeString("image");
+        var (sprite, circle) = _layout.PictureOf(table) ?? throw new InvalidOperationException($"{_page.Name} has no picture \"{name}\"");
+        var corner = Add("picture", name, new Vector2(circle.Min.X, circle.Max.Y) + PictureFrame * new Vector2(0.3f, -0.2f));
+        corner.Children[0].Get<FittedPicture>().Show(sprite);
+    }
+
+    private SceneObject Add(string template, string name, Vector2? place = null)
+    {
+        var part = Template.Load("diary/page/" + template).Instantiate(_page);
+        part.Name = name;
+        if (place is { } at)
+        {
+            part.MoveLocalTo(at.X, at.Y);
+        }
+
+        return part;
+    }
+}

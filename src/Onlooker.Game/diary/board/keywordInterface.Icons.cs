@@ -1,0 +1,85 @@
+namespace Onlooker.Game;
+
+// The icons after a word: one to call or chat with the person it names, one to rub out a guess.
+public sealed partial class keywordInterface
+{
+    private const float IconGap = 6;
+
+    private bool _mustUpdateBounds;
+    private KeywordActionInterface? _actionIcon;
+    private keywordRemoveInterface? _removeIcon;
+
+    public void keywordActionClicked()
+    {
+        if (relatedCircle != "")
+        {
+            keywordRemoveClicked();
+        }
+        else
+        {
+            main.instance.events.processEvents(_rawData.LikeList("clickEvents"), sc);
+        }
+    }
+
+    public void keywordRemoveClicked()
+    {
+        main.playSoundFromResources("Borrar tag");
+        sc.removeKeyword(id);
+    }
+
+    /// <summary>Fits the tap area and the icons to the text later in the frame, when the word's circle and its story's flags are known.</summary>
+    public void updateBounds() => _mustUpdateBounds = Ink != null;
+
+    protected override void OnLateUpdate()
+    {
+        if (!_mustUpdateBounds || main.isInitFromSaving)
+        {
+            return;
+        }
+
+        _mustUpdateBounds = false;
+        var bounds = Ink!.LocalBounds;
+        var area = Get<BoxCollider>();
+        area.Center = new Vector3(bounds.Center, 0);
+        area.Size = new Vector3(bounds.Width, Math.Max(bounds.Height, main.Settings.Text.MinColliderHeight), 0);
+
+        // A guess has one icon, and that takes it back.
+        var icon = isMain && relatedCircle != "" ? (_removeIcon ??= AddRemoveIcon()).Object : (_actionIcon ??= AttachActionIcon())?.Object;
+        icon?.X = Ink.Bounds.Max.X + IconGap;
+    }
+
+    protected override void OnEnable() => _actionIcon?.Object.SetActive(true);
+
+    protected override void OnDisable() => _actionIcon?.Object.SetActive(false);
+
+    private KeywordActionInterface? AttachActionIcon()
+    {
+        if (!_rawData.Is("clickEvents") || Object.Parent!.Child(Name + "Action")?.Get<KeywordActionInterface>() is not { } icon)
+        {
+            return null;
+        }
+
+        icon.keyword = this;
+        icon.setImage(_rawData.LikeList("clickEvents").OfType<JsonTable>().Any(each => each.Text("type") == "setChat") ? "chat" : "phone");
+        if (sc.getMiscData("action" + Name) != null)
+        {
+            icon.Object.SetActive(true);
+        }
+        else
+        {
+            sc.addMiscData("action" + Name, "true");
+            diaryController.Current.addToQueue(sc.getStoryId(), icon.Object);
+        }
+
+        return icon;
+    }
+
+    private keywordRemoveInterface AddRemoveIcon()
+    {
+        var icon = Template.Load("diary/page/remove").Instantiate(Object).Get<keywordRemoveInterface>();
+        icon.Object.Name = Name + "Remove";
+        icon.keyword = this;
+        icon.SetUsable(imEnabled);
+        return icon;
+    }
+}

@@ -1,0 +1,82 @@
+namespace Onlooker.Game;
+
+public sealed partial class diaryController
+{
+    private JsonTable _arrowShown = [];
+
+    /// <summary>The board is being redrawn because a word was rubbed out, so the pencil stays quiet.</summary>
+    public bool recentlyRemoved { get; set; }
+
+    public JsonTable collectData() => new() { ["arrowShown"] = _arrowShown };
+
+    public void setData(JsonTable? data) => _arrowShown = data?.Table("arrowShown") ?? [];
+
+    /// <summary>Writes a word onto its story's page, after the words that come with it.</summary>
+    public void writeWord(JsonTable word, storyController story)
+    {
+        var id = word.LikeString("id");
+        addTab(story);
+        story.keywordsListHashtable[id] ??= new JsonTable();
+        foreach (var added in story.getKeywordInfo(id)?.LikeList("addWords").OfType<string>() ?? [])
+        {
+            writeWord(new JsonTable { ["id"] = added, ["text"] = story.getKeywordInfo(added)?["text"] }, story);
+        }
+
+        if (EntryOf(story, id) is not { } entry)
+        {
+            Log.Error($"Cant find diary{story.getStoryId()}/{keywordInterface.NamePrefix}{id}");
+            return;
+        }
+
+        if (!main.isInitFromSaving && !recentlyRemoved)
+        {
+            main.playSound("cuadernoEscribirSound");
+        }
+
+        entry.Write(word, story);
+        if (entry.isImage)
+        {
+            LightIcon();
+        }
+    }
+
+    /// <summary>Runs the story's deduction board.</summary>
+    public void generateKeywords(storyController story)
+    {
+        closeOpenQuestion();
+        if (PageOf(story) is { } page)
+        {
+            new DeductionBoard(this, story, page, _arrowShown).Run();
+        }
+
+        if (diaryOpen && story == sc)
+        {
+            ConfigureTurnedPage();
+            hideQueueWords();
+        }
+
+        recentlyRemoved = false;
+    }
+
+    public void removeVideo(storyController story) => EntryOf(story, "video")?.Object.SetActive(false);
+
+    internal static void LightIcon() => main.Get<changeNotifyInterface>("diary").setLight();
+
+    /// <summary>Marks the page shown as seen; with <paramref name="update"/> its new words also lose their bold look.</summary>
+    private void setAllSeen(bool update)
+    {
+        foreach (var entry in ActivePage?.GetAllBelow<keywordInterface>() ?? [])
+        {
+            if (sc!.checkKeyword(entry.id))
+            {
+                sc.setSeen(entry.id);
+                if (update)
+                {
+                    entry.setReaded();
+                }
+            }
+        }
+    }
+
+    private keywordInterface? EntryOf(storyController story, string id) => PageOf(story)?.Child(keywordInterface.NamePrefix + id)?.Get<keywordInterface>();
+}
