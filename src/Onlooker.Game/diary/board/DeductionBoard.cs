@@ -15,7 +15,7 @@ internal sealed class DeductionBoard(diaryController diary, storyController stor
         Each("arrows", DrawArrow);
         Each("images", DrawPicture);
 
-        void Each(string key, Action<JsonTable> draw) => config.LikeList(key).OfType<JsonTable>().ToList().ForEach(draw);
+        void Each(string key, Action<JsonTable> draw) => config.LikeList(key).Tables.ToList().ForEach(draw);
     }
 
     /// <summary>The names in a comma-separated value of a condition.</summary>
@@ -23,11 +23,11 @@ internal sealed class DeductionBoard(diaryController diary, storyController stor
 
     private void DrawZone(JsonTable zone)
     {
-        var circle = zone.LikeString("circle");
-        var count = zone.LikeList("words").OfType<string>().Count(ShowIfKnown);
+        var circle = zone["circle"].ToText();
+        var count = zone.LikeList("words").Texts.Count(ShowIfKnown);
         if (Conclude(zone, circle, count))
         {
-            zone.LikeList("selectableWords").OfType<string>().ToList().ForEach(id => Entry(id)?.SetActive(false));
+            zone.LikeList("selectableWords").Texts.ToList().ForEach(id => Entry(id)?.SetActive(false));
             Question(circle)?.Withdraw();
         }
         else if (zone.Is("wordSelector"))
@@ -63,11 +63,11 @@ internal sealed class DeductionBoard(diaryController diary, storyController stor
     /// <summary>Learns every conclusion that holds; the last of them takes the circle's head line.</summary>
     private bool Conclude(JsonTable zone, string circle, int count)
     {
-        var cases = zone.LikeList("mainWord").OfType<JsonTable>().ToList();
+        var cases = zone.LikeList("mainWord").Tables.ToList();
         string? chosen = null;
         foreach (var conclusion in cases.Where(each => checkDiaryCondition(each, count)))
         {
-            chosen = conclusion.LikeString("word");
+            chosen = conclusion["word"].ToText();
             if (!main.isInitFromSaving && IsFirstTime($"sound_{circle}MainWord"))
             {
                 Chime();
@@ -79,7 +79,7 @@ internal sealed class DeductionBoard(diaryController diary, storyController stor
 
         if (chosen != null)
         {
-            cases.ForEach(each => Entry(each.LikeString("word"))?.SetActive(each.Text("word") == chosen));
+            cases.ForEach(each => Entry(each["word"].ToText())?.SetActive(each.Text("word") == chosen));
         }
 
         return chosen != null;
@@ -97,8 +97,8 @@ internal sealed class DeductionBoard(diaryController diary, storyController stor
     private void Ask(JsonTable zone, string circle, int count)
     {
         var question = Question(circle)!;
-        var cases = zone["wordSelector"] is JsonTable single ? [single] : zone.LikeList("wordSelector").OfType<JsonTable>();
-        if (zone.LikeList("selectableWords").OfType<string>().Any(story.checkKeyword))
+        var cases = zone["wordSelector"] is JsonTable single ? [single] : zone.LikeList("wordSelector").Tables;
+        if (zone.LikeList("selectableWords").Texts.Any(story.checkKeyword))
         {
             question.Withdraw();
             Part(circle).SetActive(true);
@@ -116,14 +116,14 @@ internal sealed class DeductionBoard(diaryController diary, storyController stor
         }
 
         bool Holds(JsonTable condition) => condition.Is("complex")
-            ? condition.LikeList("complex").OfType<JsonTable>().All(each => checkDiaryCondition(each, count))
+            ? condition.LikeList("complex").Tables.All(each => checkDiaryCondition(each, count))
             : checkDiaryCondition(condition, count);
     }
 
     /// <summary>An arrow joins circles that have no open question, and once drawn it stays.</summary>
     private void DrawArrow(JsonTable arrow)
     {
-        var name = arrow.LikeString("arrow");
+        var name = arrow["arrow"].ToText();
         var key = page.Name + name;
         if (checkDiaryCondition(arrow, 0) && !Names(arrow, "haveCircle").Any(circle => Question(circle)?.IsAsking == true))
         {
@@ -138,13 +138,13 @@ internal sealed class DeductionBoard(diaryController diary, storyController stor
         var isEarned = Names(picture, "haveWord").All(story.checkKeyword);
         if (isEarned || !picture.Is("notDisable"))
         {
-            Part(picture.LikeString("image")).SetActive(isEarned);
+            Part(picture["image"].ToText()).SetActive(isEarned);
         }
     }
 
     private bool checkDiaryCondition(JsonTable condition, int zoneCount)
     {
-        var count = condition.Is("words") ? condition.LikeList("words").OfType<string>().Count(story.checkKeyword) : zoneCount;
+        var count = condition.Is("words") ? condition.LikeList("words").Texts.Count(story.checkKeyword) : zoneCount;
         return (!condition.Is("atLeast") || count >= condition["atLeast"].ToInt())
             && Names(condition, "haveWord").All(story.checkKeyword)
             && Names(condition, "haveCircle").All(circle => Part(circle).IsOwnActive || Question(circle)?.IsAsking == true);

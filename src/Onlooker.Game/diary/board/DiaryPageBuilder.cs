@@ -60,7 +60,7 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
 
     private void AddCircle(JsonTable zone)
     {
-        var name = zone.LikeString("circle");
+        var name = zone["circle"].ToText();
         var box = _layout.Circles[name];
         var circle = Add("circle", name, box.Center);
         circle.Get<SpriteRenderer>().Size = box.Size;
@@ -99,7 +99,7 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
         var (start, end) = (Vector2.Clamp(shared, from.Min, from.Max), Vector2.Clamp(shared, to.Min, to.Max));
         var span = end - start;
 
-        var arrow = Add("arrow", table.LikeString("arrow"), end);
+        var arrow = Add("arrow", table["arrow"].ToText(), end);
         arrow.Turn = float.RadiansToDegrees(MathF.Atan2(span.Y, span.X));
         var shaft = arrow.Child("shaft")!.Get<SpriteRenderer>();
         shaft.Size = new Vector2(Math.Max(1, span.Length() - 2 * ArrowGap), shaft.Sprite!.Bounds.Height);
@@ -107,7 +107,7 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
 
     private void AddPicture(JsonTable table)
     {
-        var name = table.LikeString("image");
+        var name = table["image"].ToText();
         var (sprite, circle) = _layout.PictureOf(table) ?? throw new InvalidOperationException($"{_page.Name} has no picture \"{name}\"");
         var corner = Add("picture", name, new Vector2(circle.Min.X, circle.Max.Y) + PictureFrame * new Vector2(0.3f, -0.2f));
         corner.Children[0].Get<FittedPicture>().Show(sprite);

@@ -59,11 +59,11 @@ public sealed class DiaryPageLayout
     public static IEnumerable<string> Problems(JsonTable storyData) => new DiaryPageLayout(storyData).Problems();
 
     internal static IEnumerable<string> Conclusions(JsonTable zone) =>
-        zone.LikeList("mainWord").OfType<JsonTable>().Select(each => each.LikeString("word")).Concat(Ids(zone, "selectableWords"));
+        zone.LikeList("mainWord").Tables.Select(each => each["word"].ToText()).Concat(Ids(zone, "selectableWords"));
 
-    internal static IEnumerable<string> Ids(JsonTable table, string key) => table.LikeList(key).OfType<string>();
+    internal static IEnumerable<string> Ids(JsonTable table, string key) => table.LikeList(key).Texts;
 
-    internal List<JsonTable> Tables(string key) => [.. Config.LikeList(key).OfType<JsonTable>()];
+    internal List<JsonTable> Tables(string key) => [.. Config.LikeList(key).Tables];
 
     /// <summary>The line at the top of a circle, which its conclusion or its question takes.</summary>
     internal Line HeadOf(string circle) =>
@@ -73,9 +73,9 @@ public sealed class DiaryPageLayout
 
     private IEnumerable<string[]> Rows()
     {
-        var circles = Zones.Select(zone => zone.LikeString("circle")).ToList();
+        var circles = Zones.Select(zone => zone["circle"].ToText()).ToList();
         return Options.Is("rows")
-            ? Options.LikeList("rows").OfType<JsonList>().Select(row => row.OfType<string>().ToArray())
+            ? Options.LikeList("rows").OfType<JsonList>().Select(row => row.Texts.ToArray())
             : circles.Chunk(circles.Count <= MostColumns ? MostColumns : (circles.Count + 1) / 2);
     }
 
@@ -106,18 +106,18 @@ public sealed class DiaryPageLayout
 
     private void Place(JsonTable zone, IEnumerable<string> ids, Func<int, int> lineOf)
     {
-        if (Circles.ContainsKey(zone.LikeString("circle")))
+        if (Circles.ContainsKey(zone["circle"].ToText()))
         {
             foreach (var (index, id) in ids.Index())
             {
-                Words[id] = HeadOf(zone.LikeString("circle")).Below(lineOf(index));
+                Words[id] = HeadOf(zone["circle"].ToText()).Below(lineOf(index));
             }
         }
     }
 
     private IEnumerable<string> Problems()
     {
-        var namedCircles = Zones.Select(zone => zone.LikeString("circle")).Concat(Tables("arrows").SelectMany(arrow => DeductionBoard.Names(arrow, "haveCircle")));
+        var namedCircles = Zones.Select(zone => zone["circle"].ToText()).Concat(Tables("arrows").SelectMany(arrow => DeductionBoard.Names(arrow, "haveCircle")));
         return
         [
             .. Words.Keys.Where(id => !_keywords.Is(id)).Select(id => $"the board names \"{id}\", which is not a keyword"),
@@ -131,9 +131,9 @@ public sealed class DiaryPageLayout
 
     /// <summary>The drawing for an entry of "images", and the circle in whose corner it stands.</summary>
     internal (Sprite Sprite, Rect Circle)? PictureOf(JsonTable image) =>
-        Options.Table("pictures")?.Table(image.LikeString("image")) is { } picture
-        && Sprite.TryLoad(picture.LikeString("sprite")) is { } sprite
-        && Circles.TryGetValue(picture.LikeString("circle"), out var circle)
+        Options.Table("pictures")?.Table(image["image"].ToText()) is { } picture
+        && Sprite.TryLoad(picture["sprite"].ToText()) is { } sprite
+        && Circles.TryGetValue(picture["circle"].ToText(), out var circle)
             ? (sprite, circle)
             : null;
 

@@ -60,7 +60,7 @@ public sealed partial class keywordInterface
         }
 
         icon.keyword = this;
-        icon.setImage(_rawData.LikeList("clickEvents").OfType<JsonTable>().Any(each => each.Text("type") == "setChat") ? "chat" : "phone");
+        icon.setImage(_rawData.LikeList("clickEvents").Tables.Any(each => each.Text("type") == "setChat") ? "chat" : "phone");
         if (sc.getMiscData("action" + Name) != null)
         {
             icon.Object.SetActive(true);

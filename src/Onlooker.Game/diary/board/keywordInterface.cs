@@ -81,7 +81,7 @@ public sealed partial class keywordInterface : Component
 
     internal void Write(JsonTable word, storyController story)
     {
-        (sc, _rawData, id) = (story, word, word.LikeString("id"));
+        (sc, _rawData, id) = (story, word, word["id"].ToText());
         alternativeId = word.Text("alternativeId") ?? "";
         if (isImage)
         {
@@ -94,7 +94,7 @@ public sealed partial class keywordInterface : Component
         }
         else
         {
-            textId = word.LikeString("text");
+            textId = word["text"].ToText();
         }
 
         updateText();

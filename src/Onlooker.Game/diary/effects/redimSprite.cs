@@ -6,7 +6,7 @@ public sealed class redimSprite : Component
     /// <summary>The largest size, as a factor of the resting one.</summary>
     public float beatSize = 1.15f;
 
-    private readonly Pulse _pulse = new();
+    private readonly Swelling _pulse = new();
     private Vector3 _originalSize;
 
     public void beat() => _pulse.Start();

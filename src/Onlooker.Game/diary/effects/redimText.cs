@@ -8,7 +8,7 @@ public sealed class redimText : Component
     /// <summary>It pulses whenever it is shown.</summary>
     public bool forceBeating;
 
-    private readonly Pulse _pulse = new();
+    private readonly Swelling _pulse = new();
     private float _originalSize;
 
     public void beat() => _pulse.Start();

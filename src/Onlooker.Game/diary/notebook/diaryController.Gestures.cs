@@ -69,7 +69,7 @@ public sealed partial class diaryController
         {
             PushDown();
         }
-        else
+        else if (ScrollRect.UnderPointer == null)
         {
             PullUp();
         }

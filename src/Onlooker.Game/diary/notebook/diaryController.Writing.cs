@@ -14,12 +14,18 @@ public sealed partial class diaryController
     /// <summary>Writes a word onto its story's page, after the words that come with it.</summary>
     public void writeWord(JsonTable word, storyController story)
     {
-        var id = word.LikeString("id");
+        var id = word["id"].ToText();
         addTab(story);
         story.keywordsListHashtable[id] ??= new JsonTable();
-        foreach (var added in story.getKeywordInfo(id)?.LikeList("addWords").OfType<string>() ?? [])
+        foreach (var added in story.getKeywordInfo(id)?.LikeList("addWords").Texts ?? [])
         {
             writeWord(new JsonTable { ["id"] = added, ["text"] = story.getKeywordInfo(added)?["text"] }, story);
+            if (main.isInitFromSaving)
+            {
+                // A saved day has no note of these words, and they are not news.
+                story.setSeen(added);
+                EntryOf(story, added)?.setReaded();
+            }
         }
 
         if (EntryOf(story, id) is not { } entry)

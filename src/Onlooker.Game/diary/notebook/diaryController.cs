@@ -59,6 +59,7 @@ public sealed partial class diaryController : Component
         }
 
         diaryOpen = true;
+        main.Get<changeNotifyInterface>("diary").setFullUnlight();
         StartSlide(Slide.Opening);
         hideQueueWords();
     }

@@ -24,7 +24,7 @@ public sealed class DiaryMenuOptionInterface : TapTarget
             case "searchResults": Search(data, story); break;
             case "phone": Call(data, story); break;
             case "chat": Chat(data); break;
-            case "email": Write(data.LikeString("emailMessages"), story); break;
+            case "email": Write(data["emailMessages"].ToText(), story); break;
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>A size that swells and shrinks again on game time, for as long as it is asked to.</summary>
-internal sealed class Pulse
+internal sealed class Swelling
 {
     private const float PhaseSeconds = 0.3f;
 

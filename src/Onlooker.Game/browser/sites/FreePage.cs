@@ -1,0 +1,87 @@
+namespace Onlooker.Game;
+
+/// <summary>Any other site: a page that its story lays out element by element, in "struct".</summary>
+public sealed class FreePage : SitePage
+{
+    private const float Percent = 100;
+
+    public required SceneObject content;
+    public required ScrollRect scroll;
+    public required Color ink;
+
+    internal override void Redraw() => content.GetAllBelow<TextController>(includeInactive: true).ForEach(text => text.restart());
+
+    protected override void Draw()
+    {
+        main.Discard(content);
+        var elements = Page.LikeList("struct").Tables.ToLookup(element => element.ContainsKey("scrollRect"));
+        foreach (var element in elements[false])
+        {
+            var made = element.Is("animationObject") ? AddAnimation(element) : AddStill(element);
+            made.LocalPosition = JSONUtils.HashtableToVector3(element.Table("pos") ?? []);
+        }
+
+        var range = elements[true].LastOrDefault()?.Table("scrollRect");
+        scroll.Init(range?.Float("from") ?? 0, range?.Float("to") ?? 0);
+    }
+
+    private static Vector3 ScaleOf(JsonTable element, float unit) =>
+        element.Table("scale") is { } scale ? new Vector3(scale.Float("x") / unit, scale.Float("y") / unit, 1) : Vector3.One;
+
+    private SceneObject AddAnimation(JsonTable element)
+    {
+        var copy = main.Require(element["animationObject"].ToText()).Clone(content);
+        copy.LocalScale = ScaleOf(element, 1);
+        copy.SetActive(true);
+        copy.Get<Animator>().Play(element["animation"].ToText());
+        return copy;
+    }
+
+    private SceneObject AddStill(JsonTable element)
+    {
+        var made = new SceneObject(element.Text("text")?.Split('~')[0] ?? "picture", content);
+        if (element.Text("image") is { } image)
+        {
+            var picture = new SceneObject("picture", made) { LocalScale = ScaleOf(element, Percent) };
+            var sprite = picture.Add(new SpriteRenderer { Sprite = main.loadImage(image) });
+            picture.LocalPosition = new Vector3(-sprite.LocalBounds.Center, 0) * picture.LocalScale;
+        }
+
+        if (element.Text("text") is { } text)
+        {
+            made.Add(TypeOf(element));
+            Write(made.Add(new TextController { foregrounded = true }), text);
+        }
+
+        return made;
+    }
+
+    private TextRenderer TypeOf(JsonTable element)
+    {
+        var type = new TextRenderer
+        {
+            FontSize = element.Float("size"),
+            Size = element.Table("wrap") is { } box ? new Vector2(box.Float("width"), box.Float("height")) : Vector2.Zero,
+            Color = element.Table("color") is { } color ? Color.FromBytes(color.Int("r"), color.Int("g"), color.Int("b")) : ink,
+            Style = element.Is("underline") ? TextStyle.Underline : TextStyle.Plain,
+            LineSpacing = element.Is("lineSpacing") ? element.Float("lineSpacing") : 0,
+            Align = element.Text("alignment") switch
+            {
+                "left" or "justified" => TextAlign.Left,
+                "right" => TextAlign.Right,
+                _ => TextAlign.Center,
+            },
+            VerticalAlign = element.Text("verticalAlignment") switch
+            {
+                "top" => VerticalAlign.Top,
+                "bottom" => VerticalAlign.Bottom,
+                _ => VerticalAlign.Middle,
+            },
+            Font = element.Text("font") is ("Serif" or "Mono") and var font ? Font.Load(font) : Font.Default,
+        };
+
+        // The box was measured for one language; a longer one shrinks into it.
+        type.MinFontSize = type.FontSize * 0.7f;
+        return type;
+    }
+}
