@@ -1,0 +1,49 @@
+namespace Onlooker.Game;
+
+/// <summary>The step that shows a line above its speaker for as long as it takes to read.</summary>
+internal static class SpeechStep
+{
+    private const float SecondsPerWord = 0.5f;
+    private const float LeastSeconds = 2.5f;
+    private const string Centred = "center";
+
+    public static IEnumerable<Wait> Say(RunningStep step)
+    {
+        var line = step.Text("text");
+        var seconds = Math.Max(LeastSeconds, line.Split(' ').Length * SecondsPerWord);
+        step.PlayClip("subanimation");
+        var isShown = Show(step, line, step.Data["anchor"] as string ?? Centred);
+        while (step.Clock < seconds && !TemplateScriptController.IsFastForward)
+        {
+            yield return Wait.NextFrame;
+
+            // The player may look away and back, or open this camera in the middle of the line.
+            isShown = step.Player.IsReplay || (isShown ? main.selectedCamera == step.Player.Object : Show(step, line, Centred));
+        }
+
+        Clear(step);
+        step.PlayClosingClip("endanimation");
+    }
+
+    private static VideoplayerController VideoPlayer => main.Get<VideoplayerController>("Videoplayer");
+
+    private static bool Show(RunningStep step, string line, string anchor)
+    {
+        var (camera, speaker) = (step.Player.getMainGameObject(), step.Player.ObjectNameOf(step.Data));
+        return step.Player.IsReplay
+            ? !VideoHidden.Marks(step.Actor) && VideoPlayer.addText(line, camera, speaker, anchor)
+            : main.addText(line, camera, speaker, anchor);
+    }
+
+    private static void Clear(RunningStep step)
+    {
+        if (step.Player.IsReplay)
+        {
+            VideoPlayer.clearText();
+        }
+        else
+        {
+            main.clearText(step.Player.getMainGameObject());
+        }
+    }
+}
