@@ -14,6 +14,11 @@ public static class App
 
     public static Platform Platform { get; set; }
 
+    /// <summary>The phone, if the game runs on one.</summary>
+    public static IDevice? Device { get; set; }
+
+    public static IAchievementService Achievements { get; set; } = new LocalAchievements();
+
     /// <summary>Whether frames go on while the window has no focus.</summary>
     public static bool RunInBackground { get; set; }
 
@@ -40,6 +45,9 @@ public static class App
         }
     }
 
+    /// <summary>Shows the player's own files in the system's file browser.</summary>
+    public static void OpenDataFolder() => s_host?.OpenLink(new Uri(Path.GetFullPath(s_host.DataFolder)));
+
     /// <summary>Drops the pictures that were not drawn lately; they are made again when they are needed.</summary>
     public static void ReleaseUnusedResources() => RasterCache.DropUnused();
 
@@ -49,6 +57,6 @@ public static class App
     {
         s_host = host;
         LowMemory = null;
-        (IsQuitting, Platform) = (false, Platform.Desktop);
+        (IsQuitting, Platform, Device, Achievements) = (false, Platform.Desktop, null, new LocalAchievements());
     }
 }

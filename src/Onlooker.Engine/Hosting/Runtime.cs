@@ -25,6 +25,7 @@ public static class Runtime
     {
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
+        Gui.BeginFrame();
         PointerMessages.Send();
         Scheduler.RunPendingStarts();
         while (Time.TakeFixedStep())
@@ -54,6 +55,7 @@ public static class Runtime
             screen.Clear(Color.Black);
         }
 
+        Gui.DrawInto(screen);
         RasterCache.Trim();
     }
 
