@@ -7,7 +7,7 @@ public abstract partial class TemplateScriptController
     private static readonly string[] InterruptibleWaits = ["waitToVar", "waitToNotVar", "waitToTime"];
 
     /// <summary>Takes a point of the camera's picture, in pixels from its bottom left, to the camera object's space.</summary>
-    public static Vector2 calculatePosition(Vector2 pixels) => (pixels - storyCameraInterface.PictureSize / 2) / storyCameraInterface.PixelsPerUnit;
+    public static Vector2 calculatePosition(Vector2 pixels) => (pixels - main.CameraCell / 2) / storyCameraInterface.PixelsPerUnit;
 
     /// <summary>Puts steps in front of the running script. A wait for a variable or an hour gives way, and starts again after them.</summary>
     public void insertActions(JsonList steps)
@@ -49,7 +49,7 @@ public abstract partial class TemplateScriptController
         return processActionsQueue([.. kept.SelectMany(entry => IsPredefinedAction(entry) ? StepsOf(entry) : [entry])], depth + 1);
     }
 
-    private List<JsonTable> Passing(JsonList steps) => [.. main.instance.processConditions(steps, sc, null) ?? []];
+    private List<JsonTable> Passing(JsonList steps) => [.. main.instance.processConditions(steps, sc)?.Tables ?? []];
 
     private static bool IsPredefinedAction(JsonTable entry) => entry["action"] is "predefinedAction";
 

@@ -7,7 +7,7 @@ public static class ExternalStoryFiles
 
     public static void MergeInto(JsonTable story, string storyId)
     {
-        foreach (var file in main.externalFiles?.List(storyId)?.Texts ?? [])
+        foreach (var file in main.instance.externalData.List(storyId)?.Texts ?? [])
         {
             var name = file.Replace(storyId + "_", "").Replace(storyId, "").Replace("/", "").Replace("external", "");
             if (name.EndsWith(Extension, StringComparison.Ordinal) && main.getResourceFile("external/" + file) is { Length: > 0 } text)

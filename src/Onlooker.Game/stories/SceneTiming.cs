@@ -38,11 +38,11 @@ public static class SceneTiming
 
     /// <summary>A scene's value, or, where that is a list of conditions, the value in the first that holds.</summary>
     public static object? Chosen(JsonTable scene, string key, storyController story) =>
-        scene[key] is JsonList cases ? main.instance.processConditions(cases, story, null)?.FirstOrDefault()?[key] : scene[key];
+        scene[key] is JsonList cases ? main.instance.processConditions(cases, story)?.Tables.FirstOrDefault()?[key] : scene[key];
 
     /// <summary>A scene at "9" belongs to the new day, so it waits until the old one has been closed and saved.</summary>
     public static bool WaitsForDayEnd(JsonTable scene) =>
-        scene["hour"] is DayEndHour && main.day >= 1 && ((!main.dayEnded && main.instance.playerAvailable()) || main.waitToSave);
+        scene["hour"] is DayEndHour && main.day >= 1 && ((!main.instance.dayEnded && main.instance.playerAvailable()) || main.instance.waitToSave);
 
     private static float Today(float hour) => hour * main.hourConstant + main.day * main.dayConstant;
 

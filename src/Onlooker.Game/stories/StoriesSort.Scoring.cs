@@ -13,7 +13,7 @@ public sealed partial class StoriesSort
 
     public void init()
     {
-        activeStories = [.. JSONUtils.ParseJSON(main.getResourceFile("activeStories.json")).List("stories")?.Texts ?? []];
+        activeStories = [.. main.ReadTable("activeStories.json").List("stories")?.Texts ?? []];
         foreach (var id in activeStories)
         {
             var metadata = storyController.getStoryMetadata(id) ?? [];

@@ -6,7 +6,7 @@ public sealed partial class StoriesSort
     public static JsonList orderedStories = [];
     public static int orderedStoriesPointer;
 
-    public static void setStories() => (orderedStories, orderedStoriesPointer) = (main.selectedPath.List("cams") ?? [], 0);
+    public static void setStories() => (orderedStories, orderedStoriesPointer) = (main.pathChosen.List("cams") ?? [], 0);
 
     public static void setStories(JsonList data) => orderedStories = data;
 

@@ -67,12 +67,12 @@ public sealed partial class storyController
         RefreshBrowser();
         if (state != Pending)
         {
-            main.Get<ChatController>("Chat").removeChat(this);
+            main.instance.chatControllerComponent.removeChat(this);
         }
 
         Diary.updateTabs();
         Diary.disablePage(storyId);
-        main.Get<NewspapperController>("Newspapper").reloadNewspapper();
+        main.instance.newspapperControllerComponent.reloadNewspapper();
     }
 
     private void addStatusNotification(string textId)

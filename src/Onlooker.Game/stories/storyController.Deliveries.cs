@@ -23,7 +23,7 @@ public sealed partial class storyController
 
         var reactions = (DeliveryEvents("default", address) ?? []).OfType<JsonTable>().ToLookup(record => record.Is("onEmail"));
         main.instance.events.processEvents(Copies(reactions[false]), this);
-        main.instance.events.processEvents([StrayDeliveryMail(gift, Copies(reactions[true]))], main.getStory(GenericId));
+        main.instance.events.processEvents([StrayDeliveryMail(gift, Copies(reactions[true]))], main.instance.GenericStory);
 
         static JsonList Copies(IEnumerable<JsonTable> records) => [.. records.Select(record => new JsonTable(record))];
     }

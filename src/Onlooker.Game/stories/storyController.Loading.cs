@@ -25,7 +25,7 @@ public sealed partial class storyController
             RunEvents(storyMetadata.List("startEvents"));
         }
 
-        if (storyId == GenericId)
+        if (storyId == main.GenericStoryId)
         {
             return;
         }
@@ -103,7 +103,7 @@ public sealed partial class storyController
 
     private void ShowStaticText(SceneObject sign, string text)
     {
-        (sign.TryGet<locationText>() ?? sign.Add(new locationText { ownStart = true })).setId(text);
+        (sign.TryGet<locationText>() ?? sign.Add<locationText>()).setId(text);
         if (sign.TryGet<TextController>() is { } rich)
         {
             rich.setText(text, this);

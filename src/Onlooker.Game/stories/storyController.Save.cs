@@ -17,7 +17,7 @@ public sealed partial class storyController
     };
 
     /// <summary>The story's part of a saved day. A recording's picture goes into <paramref name="videoImages"/>.</summary>
-    public JsonTable collectData(Dictionary<string, byte[]> videoImages)
+    public JsonTable collectData(JsonTable videoImages)
     {
         var block = storedData != null && cameras.Any(camera => camera.HasActionAndNotWaiting) ? storedData : collectData();
         WriteSchedule(block);

@@ -3,9 +3,6 @@ namespace Onlooker.Game;
 /// <summary>One story while it runs: its file, its cameras' schedule, what the player has learnt of it and where its case stands.</summary>
 public sealed partial class storyController : Component
 {
-    /// <summary>The story that owns whatever belongs to no camera.</summary>
-    public const string GenericId = "empty";
-
     public const string LiveContainer = "storiesContainer";
     public const string ReplayContainer = "videoSceneContainer";
 

@@ -28,7 +28,7 @@ public sealed class CameraEffectRandomSpriteSwitch : Component
 
         if (Sprites.Count == 0 && SpriteBasePath != "")
         {
-            var count = GameLoader.LowMemory ? Math.Min(Frames, FramesWhenShortOfMemory) : Frames;
+            var count = GameLoader.IsLowMemory ? Math.Min(Frames, FramesWhenShortOfMemory) : Frames;
             Sprites = [.. Enumerable.Range(1, count).Select(frame => Sprite.Load(SpriteBasePath + frame))];
         }
     }

@@ -11,7 +11,7 @@ public sealed class autoTime : Component
     private string lastTime = "";
 
     /// <summary>What the status bar's clock shows.</summary>
-    public static string ClockText => main.Get<TextRenderer>("clock").Text;
+    public static string ClockText => main.instance.clockText.Text;
 
     protected override void OnUpdate()
     {

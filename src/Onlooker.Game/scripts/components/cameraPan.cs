@@ -3,7 +3,7 @@ namespace Onlooker.Game;
 /// <summary>Sweeps a set that is wider than the picture to and fro, resting at each edge.</summary>
 public sealed class cameraPan : Component
 {
-    private const float HalfPicture = storyCameraInterface.PictureWidth / 2f;
+    private static readonly float HalfPicture = main.CameraCell.X / 2;
 
     private float marginLeft;
     private float marginRight;

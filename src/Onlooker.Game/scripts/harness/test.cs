@@ -9,11 +9,11 @@ public sealed class test : Component
     private const string Unfinished = "TODO";
     private const float CaptionDepth = -100;
 
-    private readonly JsonTable data = JSONUtils.ParseJSON(main.getResourceFile("animationSample.json"));
+    private readonly JsonTable data = main.ReadTable("animationSample.json");
 
     /// <summary>Takes a point of the sample, on which the picture's top right is (126, 87), to the markers' space.</summary>
     public static Vector2 calculatePosition(JsonTable point) => new Vector2(point.Float("x"), point.Float("y"))
-        * new Vector2(main.Require("right").LocalX, main.Require("top").LocalY) / (storyCameraInterface.PictureSize / 2);
+        * new Vector2(main.Require("right").LocalX, main.Require("top").LocalY) / (main.CameraCell / 2);
 
     public void startAnimation(JsonTable step)
     {

@@ -4,7 +4,6 @@ namespace Onlooker.Game;
 public sealed class marqueeController : Prop
 {
     private const string Lamp = "luminoso";
-    private const int MorningHour = 9;
     private const int ElectionDay = 14;
     private const int Days = 16;
 
@@ -22,7 +21,7 @@ public sealed class marqueeController : Prop
     protected override void OnUpdate()
     {
         messages ??= generarteArray();
-        if (currentDay == main.day || main.hour < MorningHour)
+        if (currentDay == main.day || main.hour < main.MorningHour)
         {
             return;
         }
@@ -37,7 +36,7 @@ public sealed class marqueeController : Prop
 
     private object? TakeTodaysMessage(JsonList programme)
     {
-        if (!sheWolf && main.getStory("sheWolf") != null && IsSet("sheWolf_lobaTriunfa"))
+        if (!sheWolf && main.instance.getStory("sheWolf") != null && IsSet("sheWolf_lobaTriunfa"))
         {
             sheWolf = true;
             return "musica7";

@@ -30,7 +30,7 @@ public sealed partial class naveController
     private void ShowMissionDay(int daysBefore)
     {
         dias.Text = Line($"{FirstDayEntry + daysBefore}~Próxima comunicación:");
-        diaDerecha.setId($"{StoryId}_{FirstDayEntry + daysBefore}~");
+        diaDerecha.setText($"{StoryId}_{FirstDayEntry + daysBefore}~");
     }
 
     private void ShowRescue()
@@ -52,7 +52,7 @@ public sealed partial class naveController
         var hours = (int)(left / main.hourConstant);
         contacto.Text = sinOxynEjectuado ? HatchLine
             : (int)(left / main.minConstant) <= ImminentMinutes ? Line("313~Comuniación inminente")
-            : main.getStory(StoryId) is { } story && story.getStatus(1) != "default" ? Line("316~Hora")
+            : main.instance.getStory(StoryId) is { } story && story.getStatus(1) != "default" ? Line("316~Hora")
             : $"{Line("312~Próxima comunicación:")} {hours + 1} {Line(hours >= 1 ? "314~Horas" : "315~Hora")}";
     }
 }

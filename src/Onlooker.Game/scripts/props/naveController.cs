@@ -6,7 +6,6 @@ public sealed partial class naveController : Prop
     private const string StoryId = "lostInSpace";
     private const string RescuedVar = "lostInSpace_rescatada";
     private const string BadEndingVar = "lostInSpace_finalMalo";
-    private const int MorningHour = 9;
     private const int ContactHour = 12;
 
     private int currentDay = -1;
@@ -85,7 +84,7 @@ public sealed partial class naveController : Prop
         }
 
         CountDay();
-        if (IsLive && main.getStory(StoryId) is { } story)
+        if (IsLive && main.instance.getStory(StoryId) is { } story)
         {
             NoticeBadEnding();
             Breathe(story);
@@ -127,7 +126,7 @@ public sealed partial class naveController : Prop
 
     private void Breathe(storyController story)
     {
-        if (!forceUpdate && (sinOxynEjectuado || lastOxygenDay == main.day || main.hour < MorningHour))
+        if (!forceUpdate && (sinOxynEjectuado || lastOxygenDay == main.day || main.hour < main.MorningHour))
         {
             return;
         }

@@ -5,7 +5,6 @@ public sealed class operadoraController : Prop
 {
     private const string Actor = "teleoperadora";
     private const string SadMood = "estado1";
-    private const int MorningHour = 9;
     private const int GesturesAtATime = 5;
 
     private static readonly string[] BusyVars = ["callCenter_finHistoria", "callCenter_telefonistaOcupada", "callCenter_hablandoTelefono"];
@@ -39,7 +38,7 @@ public sealed class operadoraController : Prop
     private void UpdateMood()
     {
         var wanted = IsSet("callCenter_estado3") ? SadMood : IsSet("callCenter_estado2") ? "estado2" : "estado4";
-        if (wanted != lastState && lastStateDay != main.day && main.hour >= MorningHour)
+        if (wanted != lastState && lastStateDay != main.day && main.hour >= main.MorningHour)
         {
             (lastState, lastStateDay) = (wanted, main.day);
         }

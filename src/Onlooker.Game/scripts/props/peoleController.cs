@@ -12,7 +12,7 @@ public sealed class peoleController : Component
     public void init(JsonList? events)
     {
         Log.Info("PELOE EVENTE");
-        StartRoutine(Play(events, main.Get<blackScreenInterface>("blackScreen"), main.Require("mouse")));
+        StartRoutine(Play(events, main.instance.blackScreenInterfaceComponent, main.instance.mouse));
     }
 
     private static IEnumerable<Wait> Play(JsonList? events, blackScreenInterface curtain, SceneObject cursor)
@@ -34,7 +34,7 @@ public sealed class peoleController : Component
         main.instance.forceSpeed(1);
         cursor.SetActive(true);
         Log.Info("Cursor.lockState=CursorLockMode.None");
-        main.instance.events.processEvents(events, main.getStory("autumnPlace"));
+        main.instance.events.processEvents(events, main.instance.getStory("autumnPlace"));
     }
 
     private static void Darken(blackScreenInterface curtain)
@@ -47,7 +47,7 @@ public sealed class peoleController : Component
 
     private static void Brighten(blackScreenInterface curtain)
     {
-        main.Get<doorController>("door").closeDoor();
+        main.instance.doorControllerComponent.closeDoor();
         curtain.toWhite();
         main.instance.ignoreSpeed = false;
         Fade("up", [.. Backgrounds, "sounds", "neveraSound"]);
