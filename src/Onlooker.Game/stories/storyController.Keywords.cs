@@ -7,6 +7,9 @@ public sealed partial class storyController
 
     private const int WordsForAchievement = 190;
 
+    /// <summary>The story's tab in the diary, once it has one.</summary>
+    public smallTabInterface? tab;
+
     private JsonTable miscData = [];
     private bool hintConsumed;
 

@@ -8,18 +8,12 @@ public sealed class StoryItemInterface : Component
 
     public string wordId = "";
 
-    /// <summary>Items beside this one that give the same word light up with it.</summary>
+    /// <summary>Items beside this one that give the same word lose their outline with it.</summary>
     public bool searchSameWords = true;
 
     private readonly HashSet<OnMouseOutline> sameWords = [];
     private bool enabledGO = true;
     private string? lastTime;
-
-    /// <summary>The main view has asked about this item since its last frame.</summary>
-    private bool estoyDentro;
-
-    /// <summary>The outlines have been told that the pointer is here.</summary>
-    private bool estoyDentroActuazliOutline;
 
     private storyController? sc => field ??= Object.TryGetAbove<storyController>();
 
@@ -38,22 +32,9 @@ public sealed class StoryItemInterface : Component
         OnStart();
     }
 
-    /// <summary>The word under the pointer; asking lights the item up for a frame. Null while the story does not react.</summary>
-    public string? getText()
-    {
-        if (!Reacts)
-        {
-            return null;
-        }
-
-        estoyDentro = estoyDentroActuazliOutline = true;
-        if (IsClock ? lastTime != autoTime.ClockText : !IsFound)
-        {
-            TellOutlines(outline => outline.mouseEnter());
-        }
-
-        return !enabledGO ? "" : IsClock ? autoTime.ClockText : main.getString(sc?.getKeywordInfo(wordId)?.Text("text") ?? "");
-    }
+    /// <summary>The word that a tap would give; null while the story does not react.</summary>
+    public string? getText() =>
+        !Reacts ? null : !enabledGO ? "" : IsClock ? autoTime.ClockText : main.getString(sc?.getKeywordInfo(wordId)?.Text("text") ?? "");
 
     /// <summary>Gives the keyword, and tells whether there was one to give.</summary>
     public bool addKeyword()
@@ -66,7 +47,7 @@ public sealed class StoryItemInterface : Component
         FlyToDiary(getText() ?? "");
         sc?.addKeyword(wordId);
         enabledGO = IsClock;
-        TellOutlines(outline => outline.Off());
+        sameWords.ToList().ForEach(outline => outline.Off());
         return true;
     }
 
@@ -82,37 +63,19 @@ public sealed class StoryItemInterface : Component
         sameWords.UnionWith((twins ?? [Object]).Select(twin => twin.TryGet<OnMouseOutline>()).OfType<OnMouseOutline>());
     }
 
-    protected override void OnUpdate()
-    {
-        if (sc?.IsCaseOpen != true)
-        {
-            return;
-        }
-
-        if (!estoyDentro && estoyDentroActuazliOutline && !IsFound)
-        {
-            TellOutlines(outline => outline.mouseExit());
-            estoyDentroActuazliOutline = false;
-        }
-
-        estoyDentro = false;
-    }
-
     private bool ShowsNewTime()
     {
         (var before, lastTime) = (lastTime, autoTime.ClockText);
         return before != lastTime;
     }
 
-    private void TellOutlines(Action<OnMouseOutline> tell) => sameWords.ToList().ForEach(tell);
-
     private static void FlyToDiary(string word)
     {
         var model = main.Require(FlyingWordModel);
         model.Get<TextRenderer>().Text = word;
-        var flyer = main.instance.addWord.getNext();
-        flyer.Object.Position = main.Require("mouse").Position with { Z = FlyingWordDepth };
-        flyer.Object.SetParent(main.Require("Game"));
+        var flyer = main.instance.addWord.getGameObject().Get<addWord>();
+        flyer.Object.Position = main.instance.mouse.Position with { Z = FlyingWordDepth };
+        flyer.Object.SetParent(main.instance.game);
         flyer.config(word, model);
         flyer.startMoving();
     }
