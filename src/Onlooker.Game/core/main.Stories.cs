@@ -47,6 +47,7 @@ public sealed partial class main
         if (!isGeneric)
         {
             totalCameras++;
+            Diary.addPage(story);
             Get<MissionController>("MissionController").addStory(story);
         }
 

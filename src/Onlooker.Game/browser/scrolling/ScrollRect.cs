@@ -21,7 +21,7 @@ public sealed class ScrollRect : Component
     private bool CanScroll => _to > _from;
 
     /// <summary>The area that the wheel would scroll now, if any.</summary>
-    internal static ScrollRect? UnderPointer => InputHelper.GetHittedObj(Camera.Main)?.TryGetAbove<ScrollRect>() is { CanScroll: true } area ? area : null;
+    internal static ScrollRect? UnderPointer => InputHelper.GetHittedObj()?.TryGetAbove<ScrollRect>() is { CanScroll: true } area ? area : null;
 
     /// <summary>Sets the content's local y at the top and at the end of the page. An empty range switches scrolling off.</summary>
     public void Init(float from, float to)

@@ -48,7 +48,7 @@ public sealed partial class BrowserController
         }
     }
 
-    private static JsonTable ReadCatalogue() => JSONUtils.ParseJSON(main.getResourceFile("shop.json"));
+    private static JsonTable ReadCatalogue() => main.ReadTable("shop.json");
 
     private void OpenShopResult(JsonTable page)
     {

@@ -41,7 +41,7 @@ public sealed class shopLinkInterface : TapTarget
         var list = main.Require("buyPopUpDirs");
         main.Discard(list);
         main.Require("buyPopUp").SetActive(true);
-        foreach (var story in main.Require(storyController.LiveContainer).GetAllBelow<storyController>())
+        foreach (var story in main.instance.getStories().Values)
         {
             foreach (var address in story.getKeywords().Tables.Where(keyword => keyword["type"] is "address"))
             {
@@ -78,7 +78,7 @@ public sealed class shopPupUpDirection : TapTarget
         else
         {
             JsonList mail = [new JsonTable { ["type"] = "addEmail", ["id"] = "defaultBuy" }];
-            main.instance.events.processEvents(mail, main.getStory(storyController.GenericId));
+            main.instance.events.processEvents(mail, main.instance.GenericStory);
         }
 
         Object.Parent?.Parent?.SetActive(false);

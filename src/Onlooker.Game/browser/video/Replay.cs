@@ -48,15 +48,17 @@ internal sealed class Replay
     /// <summary>It leaves the container at once, since its successor's steps look for their actors there in this same frame.</summary>
     public void Discard()
     {
-        _copy.Object.SetActive(false);
-        _copy.Object.SetParent(null);
-        _copy.Object.Destroy();
+        main.Trash(_copy.Object);
+        main.RemoveReferencesUnder(storyController.ReplayContainer + "/");
     }
 
     private static storyController CopyOf(storyController story)
     {
-        var file = JSONUtils.ParseJSON(main.getResourceFile(story.getStoryId() + ".json"));
-        var set = main.InstantiateStorySet(file, main.Require(storyController.ReplayContainer));
+        var id = story.getStoryId();
+        var file = main.ReadTable(id + ".json");
+        var set = main.LoadStoryTemplate(id, file.Table("metadata")?.Text("tmpContainer")).Instantiate(main.Require(storyController.ReplayContainer));
+        set.Name = id + "Container";
+        set.SetActive(true);
         var copy = set.Get<storyController>();
         copy.simCamera = true;
         copy.setStory(file, story.getStoryNumber());

@@ -23,16 +23,6 @@ public sealed class VideoSubtitle : Component
 
     internal void Clear() => Get<TextController>().clearText();
 
-    private Vector2 Above(SceneObject speaker, float textHeight)
-    {
-        var scale = picture.X / storyCameraInterface.PictureWidth * storyCameraInterface.PixelsPerUnit;
-        if (speaker.Child("fullPosition") is { IsActive: true } fixedPlace)
-        {
-            return speaker.Parent!.WorldToLocal(fixedPlace.Position).AsVector2() * scale;
-        }
-
-        var top = speaker.GetAllBelow<SpriteRenderer>().Select(part => part.Bounds.Max.Y).DefaultIfEmpty(speaker.Y).Max();
-        var head = speaker.Parent!.WorldToLocal(speaker.Position with { Y = top }).AsVector2();
-        return head * scale + new Vector2(0, textHeight / 2 + Margin);
-    }
+    private Vector2 Above(SceneObject speaker, float textHeight) =>
+        main.SpeechPoint(speaker) * picture / storyCameraInterface.PictureSize + new Vector2(0, textHeight / 2);
 }

@@ -127,7 +127,7 @@ public sealed partial class keywordInterface : Component
             return;
         }
 
-        if (InputHelper.GetTapUp(considerSwipe: true))
+        if (InputHelper.GetTapUp())
         {
             if (!diaryController.Current.keywordOver(this))
             {

@@ -113,7 +113,7 @@ public sealed partial class diaryController
             return;
         }
 
-        if (MayCloseOnTap() && IsOutside(InputHelper.GetHittedObj(Camera.Main)))
+        if (MayCloseOnTap() && IsOutside(InputHelper.GetHittedObj()))
         {
             hide();
         }

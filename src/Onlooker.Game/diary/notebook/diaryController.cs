@@ -121,7 +121,7 @@ public sealed partial class diaryController : Component
             processQueue();
         }
 
-        if (InputHelper.GetTapUp(considerSwipe: true))
+        if (InputHelper.GetTapUp())
         {
             HandleTapUp();
         }
