@@ -4,6 +4,8 @@ using Onlooker.Tools;
 var tools = new RootCommand("Onlooker's development tools")
 {
     new Command("sounds", "Render the recipes and scores (all, or the named files) to Ogg Vorbis"), // ./tool runs it by itself
+    CheckCommand.Create(),
     ShotsCommand.Create(),
+    StoryCommand.Create(),
 };
 return tools.Parse(args).Invoke();

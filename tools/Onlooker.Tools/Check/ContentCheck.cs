@@ -1,0 +1,102 @@
+namespace Onlooker.Tools;
+
+/// <summary>Looks for the mistakes in the content about which the running game is silent. The engine must have been started.</summary>
+internal sealed class ContentCheck
+{
+    private static readonly string[] SceneNames = ["DownloadScene", "CheckResolution", "StartScene", "MainScene"];
+
+    private readonly List<string> _findings = [];
+
+    private ContentCheck()
+    {
+        Languages = new LanguageCheck(_findings);
+        Shop = Read("shop");
+        Endings = Read("endings");
+        Generic = Read(StoryPath(main.GenericStoryId));
+    }
+
+    public LanguageCheck Languages { get; }
+
+    public Spot Shop { get; }
+
+    public Spot Endings { get; }
+
+    public Spot Generic { get; }
+
+    /// <summary>The full names of the variables that some story sets.</summary>
+    public HashSet<string> SetVariables { get; } = [];
+
+    /// <summary>The full names of the variables that stories test, and where.</summary>
+    public List<(string Name, Spot Spot)> TestedVariables { get; } = [];
+
+    public HashSet<string> CameraNames { get; } = [];
+
+    /// <summary>Each finding names the file, the place in it and the rule.</summary>
+    public static List<string> Run()
+    {
+        var check = new ContentCheck();
+        check.Languages.Run();
+        check.CheckScenes();
+        check.CheckTables();
+        check.CheckPaths(check.CheckStories());
+        return [.. check._findings.Distinct()];
+    }
+
+    private static string StoryPath(string id) => $"stories/{id}/story";
+
+    private Spot Read(string path) => Spot.Read(_findings, path);
+
+    private void CheckScenes()
+    {
+        foreach (var name in SceneNames)
+        {
+            var scene = new Spot(_findings, $"scenes/{name}", "", "", null);
+            CheckLabels(scene, scene.Load(() => Template.Load(name))?.Prototype);
+        }
+    }
+
+    public void CheckLabels(Spot file, SceneObject? root)
+    {
+        foreach (var label in root?.GetAllBelow<locationText>(includeInactive: true).Where(label => label.section != "" && label.textId != "") ?? [])
+        {
+            var id = $"{label.section}_{label.textId}";
+            (file with { Place = label.Object.Path }).Must(Languages.English(id) != null, $"there is no string {id}");
+        }
+    }
+
+    /// <summary>The events of the general tables belong to the generic story.</summary>
+    private void CheckTables()
+    {
+        var paths = Resources.List(ResourceKind.Data, "data").Concat(Resources.ListFolders(ResourceKind.Data, "data"));
+        foreach (var table in paths.Select(Read))
+        {
+            Languages.CheckIdsIn(table);
+            new EventCheck(this, Generic).CheckAllIn(table);
+        }
+    }
+
+    private HashSet<string> CheckStories()
+    {
+        var ids = Resources.ListFolders(ResourceKind.Data, "stories").Select(folder => folder["stories/".Length..]).ToHashSet();
+        foreach (var id in ids)
+        {
+            new StoryCheck(this, id, Read(StoryPath(id))).Run();
+        }
+
+        TestedVariables.ForEach(test => test.Spot.Must(SetVariables.Contains(test.Name), $"nothing sets the variable {test.Name}"));
+        return ids;
+    }
+
+    private void CheckPaths(HashSet<string> storyIds)
+    {
+        var config = Read("genericConfigMaster");
+        foreach (var path in config["paths"].Items)
+        {
+            var cams = path["cams"].Items.ToList();
+            cams.ForEach(cam => cam.Must(storyIds.Contains(cam.Text ?? ""), $"there is no story \"{cam.Text}\""));
+            path.Must(cams.DistinctBy(cam => cam.Text).Count() == cams.Count, "a story is listed twice");
+            path.Must(cams.Count >= config["initCameras"].Value.ToInt(), "it has fewer stories than a new game starts with");
+            path["initCam"].Must(cams.Take(config["initCameras"].Value.ToInt()).Any(cam => cam.Text == path["initCam"].Text), "it is not a starting story");
+        }
+    }
+}
