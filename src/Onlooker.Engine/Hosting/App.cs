@@ -28,6 +28,9 @@ public static class App
     /// <summary>The most frames a second that the game wants; the host never exceeds 60. Zero leaves it to the host.</summary>
     public static int FrameRateLimit { get; set; }
 
+    /// <summary>Whether the window has the focus; the host keeps this up to date.</summary>
+    public static bool HasFocus { get; set; } = true;
+
     public static bool IsQuitting { get; private set; }
 
     public static void Quit() => IsQuitting = true;

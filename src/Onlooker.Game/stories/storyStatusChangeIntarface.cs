@@ -41,7 +41,7 @@ public sealed class storyStatusChangeIntarface : Component
         for (var progress = 0f; progress < 1;)
         {
             progress += myTime.unscaledDeltaTime / SpringSeconds;
-            var size = Math.Max(0, Maths.Spring(from, to, progress));
+            var size = Math.Max(0, Easing.Spring(from, to, progress));
             spr.LocalScale = new Vector3(size * FullScale, size * FullScale, 1);
             text.FontSize = size * FullFontSize;
             yield return Wait.NextFrame;
