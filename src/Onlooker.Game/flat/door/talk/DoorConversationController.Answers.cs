@@ -107,7 +107,7 @@ public sealed partial class DoorConversationController
     {
         ClearOptions();
         doorOptions.SetActive(true);
-        _script.Unplaced.Passing(currentConversationItem.LikeList("texts")).FindAll(option => !option.Is("disabled")).ForEach(AddOption);
+        Choices.Passing(currentConversationItem.LikeList("texts")).FindAll(option => !option.Is("disabled")).ForEach(AddOption);
         var wouldWaitForEver = state == State.AwaitsAnswerUntimed && !_options.Exists(option => option.clickable);
         if (_options.Count <= 1 || wouldWaitForEver)
         {

@@ -32,6 +32,9 @@ public sealed partial class DoorConversationController : Component, IConversatio
 
     private static diaryController Diary => main.Get<diaryController>("diaryObject");
 
+    /// <summary>The script as options and their gotos read it: their conditions know no data location.</summary>
+    private ConversationScript Choices => new(_script.Data, _script.Story);
+
     private DoorLine? Speaker => state switch
     {
         State.VisitorSpeaks => textRefOther,
@@ -190,7 +193,7 @@ public sealed partial class DoorConversationController : Component, IConversatio
         switch (conversationAfterITalk.Text("gotoType"))
         {
             case "goto":
-                GoTo((target is JsonList ? _script.Unplaced.Choose(target)?["goto"] : target).ToText());
+                GoTo((target is JsonList ? Choices.Choose(target)?["goto"] : target).ToText());
                 break;
             case "gotoKeywords":
                 state = State.AwaitsAnswer;
