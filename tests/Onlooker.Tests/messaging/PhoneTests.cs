@@ -1,0 +1,109 @@
+namespace Onlooker.Tests;
+
+public sealed class PhoneTests : IDisposable
+{
+    private const string Story = "nightBaker";
+
+    private readonly Player _player = Player.NewGame();
+
+    public PhoneTests() => _player.SkipTo(0, 10);
+
+    private static PhoneController Phone => main.instance.phoneControllerComponent;
+
+    private static phoneInterface Handset => main.Get<phoneInterface>("phoneObjectManager");
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void ACallIsAnsweredAndHoldsTheClockUntilItEnds()
+    {
+        AnswerOffer();
+        var time = main.time;
+        Assert.Equal(["-Nothing", "-Ask me", "-The gold one  (not enough money)"], Options().Select(line => line.Layout.PlainText));
+
+        _player.TapWord("gold");
+        _player.TapWord("Nothing");
+        _player.WaitUntil(() => _player.Sees("Goodbye"));
+        Assert.Equal(time, main.time);
+        _player.WaitUntil(() => !Phone.isActive);
+        Assert.True(_player.IsSet("nightBaker_nothing") && _player.IsSet("nightBaker_hungUp"));
+    }
+
+    [Fact]
+    public void SilenceChoosesTheTopOption()
+    {
+        AnswerOffer();
+        _player.Wait(60);
+        Assert.False(_player.IsSet("nightBaker_nothing"));
+        _player.WaitUntil(() => _player.IsSet("nightBaker_nothing"), seconds: 4);
+    }
+
+    [Fact]
+    public void AKeywordQuestionOutlastsTheTimerAndAClosedDiary()
+    {
+        _player.Happen("""{ "type": "addKeyword", "id": "anselm" }""", Story);
+        AnswerOffer();
+        _player.TapWord("Ask me");
+        _player.Wait(70);
+        main.Get<diaryController>("diaryObject").hide();
+        _player.Wait(1);
+
+        _player.PickInDiary(Story, "anselm");
+        Assert.Contains("Anselm", _player.Read("phoneTemporalResponse"));
+        Assert.False(_player.IsSet("nightBaker_told"));
+        _player.Tap("phoneTemporalResponse");
+        _player.WaitUntil(() => !Phone.isActive);
+        Assert.True(_player.IsSet("nightBaker_told"));
+    }
+
+    [Fact]
+    public void HangingUpSaysTheClosingLine()
+    {
+        AnswerOffer();
+        _player.Tap("phoneEndCall");
+        _player.WaitUntil(() => _player.Sees("Must go"), seconds: 1);
+        _player.WaitUntil(() => !Phone.isActive);
+    }
+
+    [Fact]
+    public void AMissedCallRingsTwiceMoreAndIsThenGivenUp()
+    {
+        _player.FrameTime = 0.1f;
+        _player.Happen("""{ "type": "phoneCall", "id": "unanswered", "repeatFirstTry": "2-2", "repeatSecondTry": "2-2" }""", Story);
+        for (var ring = 1; ring <= 3; ring++)
+        {
+            _player.WaitUntil(Handset.isBusy, seconds: 120);
+            Assert.False(_player.IsSet("nightBaker_gaveUp"));
+            _player.WaitUntil(() => !Handset.isBusy());
+        }
+
+        Assert.True(_player.IsSet("nightBaker_gaveUp"));
+    }
+
+    [Fact]
+    public void ACallThatIsRungOverCountsAsMissed()
+    {
+        _player.Happen("""{ "type": "phoneCall", "id": "urgent" }, { "type": "phoneCall", "id": "offer" }""", Story);
+        Assert.True(_player.IsSet("nightBaker_tooLate") && Handset.isBusy());
+    }
+
+    [Theory]
+    [InlineData("""{ "type": "callTo", "id": "broken" }""")]
+    [InlineData("""{ "type": "fakeCall" }""")]
+    public void ACallThatLeadsNowhereGivesTheGameBack(string call)
+    {
+        _player.Happen(call, Story);
+        Assert.True(Phone.isActive);
+        _player.WaitUntil(() => !Phone.isActive, seconds: 15);
+        _player.GoToRoom();
+    }
+
+    private static List<TextRenderer> Options() => Phone.PhoneOptionsContainer.GetAllBelow<TextRenderer>();
+
+    private void AnswerOffer()
+    {
+        _player.Happen("""{ "type": "phoneCall", "id": "offer" }""", Story);
+        _player.Tap("phoneObjectManager");
+        _player.WaitUntil(() => _player.CanTap("tplphoneOption"));
+    }
+}
