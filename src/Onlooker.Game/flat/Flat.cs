@@ -8,7 +8,7 @@ internal static class Flat
     private const float PopUpCloseVolume = 0.85f;
     private static readonly string[] Ambience = ["fondo1Sound", "sounds", "neveraSound", "fondo2Sound"];
 
-    public static storyController GenericStory => main.instance.getStory(GenericStoryId)!;
+    public static storyController GenericStory => main.instance.GenericStory;
 
     public static doorController Door => main.instance.doorControllerComponent;
 

@@ -17,7 +17,7 @@ internal sealed class LineBag
 
         var drawn = Rng.Pick(_unused);
         _unused.Remove(drawn);
-        return ((JsonTable)lines[drawn]!).LikeString("text");
+        return ((JsonTable)lines[drawn]!)["text"].ToText();
     }
 
     public JsonList Save() => [.. _unused];

@@ -80,7 +80,7 @@ public sealed partial class doorController
         main.instance.moveBackground("right");
         Knocker.Volume = 0;
         click(withSound: false);
-        main.instance.playSound("romperPuertaSonido");
+        main.playSound("romperPuertaSonido");
         if (main.instance.bedControllerComponent.isSleeping)
         {
             main.instance.bedControllerComponent.forceEndSleep();
@@ -142,7 +142,7 @@ public sealed partial class doorController
         Postpone(visit, "+0.5");
         Log.Info("Configuro this.knockEvent");
         sustituteDoors.RemoveAt(0);
-        main.instance.events.removeEvent("overwriteDoor", substitute.LikeString("overwriteDoor"));
+        main.instance.events.removeEvent("overwriteDoor", substitute["overwriteDoor"].ToText());
         Log.Info("Priorizo evento puerta anterior");
         return substitute;
     }

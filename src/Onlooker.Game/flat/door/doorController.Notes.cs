@@ -54,7 +54,7 @@ public sealed partial class doorController
 
     public void modScars(int n)
     {
-        main.instance.playSound("rasganPuerta");
+        main.playSound("rasganPuerta");
         ShowScars(n);
     }
 
@@ -68,8 +68,8 @@ public sealed partial class doorController
 
     private static void MarkRedelivery(JsonTable rep)
     {
-        var day = Numbers.Parse(rep.LikeString("added")) >= main.day ? main.day + 1 : main.day;
-        var slot = Numbers.Parse(rep.LikeString("hourFrom")) < AfternoonFrom ? "morning" : "afternoon";
+        var day = Numbers.Parse(rep["added"].ToText()) >= main.day ? main.day + 1 : main.day;
+        var slot = Numbers.Parse(rep["hourFrom"].ToText()) < AfternoonFrom ? "morning" : "afternoon";
         main.Get<CalendarController>("Calendar").addEvent(day, "misc2_cartero~Cartero", slot, false, "");
     }
 
@@ -88,7 +88,7 @@ public sealed partial class doorController
         }
 
         rep["debt"] = $"{Landlady.getLandlordDebt()}";
-        var text = main.getString(Wording(note.LikeString("text")));
+        var text = main.getString(Wording(note["text"].ToText()));
         NoteText.setText(TextController.replaceText(text, Flat.GenericStory, rep), Flat.GenericStory);
         Flat.Run(note.List("onOpen"));
     }

@@ -44,7 +44,7 @@ public sealed partial class prizeController
 
     private void Open(string id, bool isForSale)
     {
-        var gift = getPrize(id) ?? prizesList.Values.Tables.FirstOrDefault(owned => owned.Text("objectId") == id);
+        var gift = getPrize(id) ?? prizesList.Values.OfType<JsonTable>().FirstOrDefault(owned => owned.Text("objectId") == id);
         if (gift == null)
         {
             return;
@@ -64,8 +64,8 @@ public sealed partial class prizeController
     {
         Title.Text = main.getString(gift["name"]);
         Description.Text = DescriptionOf(gift);
-        Price.setText(main.getString("misc", "sell").Replace("{%price}", gift.LikeString("price")), Flat.GenericStory);
-        Picture.Sprite = Shelf.Child(gift.LikeString("objectId"))?.Get<prizeInterface>().popupBackground;
+        Price.setText(main.getString("misc", "sell").Replace("{%price}", gift["price"].ToText()), Flat.GenericStory);
+        Picture.Sprite = Shelf.Child(gift["objectId"].ToText())?.Get<prizeInterface>().popupBackground;
     }
 
     private void HidePopUp()

@@ -69,7 +69,7 @@ public sealed partial class prizeController : Component
 
     private void sellPrize(JsonTable gift)
     {
-        TakeAway(gift.LikeString("hashtableId"), gift.LikeString("objectId"));
+        TakeAway(gift["hashtableId"].ToText(), gift["objectId"].ToText());
         if (gift.List("events") is { } events)
         {
             Flat.Run(events, gift["storyController"] as storyController);

@@ -95,7 +95,7 @@ public sealed partial class NewspapperController
     }
 
     private IEnumerable<JsonTable> KeyNews(int day) => (selectedPath.Table("keys")?.LikeList($"{day + 1}") ?? [])
-        .Select(id => genericNews.Table($"{id}")).Tables.Select(article => Marked(article, "keyNew"));
+        .Select(id => genericNews.Table($"{id}")).OfType<JsonTable>().Select(article => Marked(article, "keyNew"));
 
     private IEnumerable<JsonTable> GenericNews()
     {
@@ -148,8 +148,8 @@ public sealed partial class NewspapperController
         if (main.instance.getStory("gardenSnatchers") is { } story && story.getStoryData().Table("news")?.Table("noticia") is { } article)
         {
             Flat.Run(article.List("events"), story);
-            PlantTitles.ForEach(title => title.setText(article.LikeString("title")));
-            PlantSubtitle.setText(article.LikeString("subtitle"));
+            PlantTitles.ForEach(title => title.setText(article["title"].ToText()));
+            PlantSubtitle.setText(article["subtitle"].ToText());
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed class newspapperColliderController : Component
         mustEnd |= Paper.plantEnd;
         Paper.mustShow = false;
         StartSlide(opens: true);
-        main.instance.playSound("abrirPeriodicoSound");
+        main.playSound("abrirPeriodicoSound");
     }
 
     public void hide()
@@ -45,7 +45,7 @@ public sealed class newspapperColliderController : Component
         StartSlide(opens: false);
         if (isMovingFrom != HidePosition)
         {
-            main.instance.playSound("cerrarPeriodicoSound");
+            main.playSound("cerrarPeriodicoSound");
         }
 
         main.isInitFromSaving = regenerated = Paper.recentlyGeneratedNews = false;

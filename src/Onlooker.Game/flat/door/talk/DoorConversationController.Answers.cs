@@ -34,7 +34,7 @@ public sealed partial class DoorConversationController
 
     private void RunAnswerTimer()
     {
-        _secondsToAnswer -= main.getUnscaledDelta();
+        _secondsToAnswer -= main.instance.getUnscaledDelta();
         phoneTime.Fill = _secondsToAnswer / AnswerSeconds;
         if (_secondsToAnswer < 0)
         {
@@ -56,11 +56,11 @@ public sealed partial class DoorConversationController
         else if (first.Is("gotoKeywords"))
         {
             ClearOptions();
-            AskForAnyKeyword(first.LikeString("gotoKeywords"));
+            AskForAnyKeyword(first["gotoKeywords"].ToText());
         }
         else if (first.Is("gotoTexts"))
         {
-            OfferOptionsOf(first.LikeString("gotoTexts"));
+            OfferOptionsOf(first["gotoTexts"].ToText());
         }
         else
         {

@@ -96,7 +96,7 @@ public sealed partial class DoorConversationController : Component, IConversatio
     {
         switch (state)
         {
-            case State.Ringing when (ringTime += main.getUnscaledDelta()) >= RingSeconds:
+            case State.Ringing when (ringTime += main.instance.getUnscaledDelta()) >= RingSeconds:
                 Object.MoveLocalTo(ActivePos.X, ActivePos.Y);
                 GoTo("1");
                 break;

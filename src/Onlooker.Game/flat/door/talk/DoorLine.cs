@@ -84,7 +84,7 @@ public sealed class DoorLine : Component
             return false;
         }
 
-        chatInit += main.getUnscaledDelta();
+        chatInit += main.instance.getUnscaledDelta();
         return chatInit >= ReadingPause;
     }
 

@@ -65,7 +65,7 @@ public sealed class NeighbourController : Component
     {
         ["probability"] = probability,
         ["probabilityStory"] = probabilityStory,
-        ["phrases"] = (JsonList)[.. phrases],
+        ["phrases"] = new JsonList(phrases),
         ["lastDay"] = lastDay,
         ["mustCome"] = mustCome,
         ["firstTime"] = firstTime,
@@ -153,7 +153,7 @@ public sealed class NeighbourController : Component
         var remark = Rng.Pick(phrases);
         phrases.Remove(remark);
         probabilityStory -= RemarkStep;
-        return remark.LikeString("text");
+        return remark["text"].ToText();
     }
 
     /// <summary>Once federal agents are in town he has a second line, about them.</summary>

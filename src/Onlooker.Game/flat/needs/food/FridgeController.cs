@@ -28,7 +28,7 @@ public sealed partial class FridgeController : Component
 
     public void eatFood(string type)
     {
-        main.instance.playSound("comidaSound");
+        main.playSound("comidaSound");
         Flat.Run(getFoodEvents(type));
     }
 

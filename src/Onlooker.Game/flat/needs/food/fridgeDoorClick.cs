@@ -28,7 +28,7 @@ public sealed class fridgeDoorClick : TapTarget
             Object.Parent!.Child(name)!.SetActive(ShownOpen.Contains(name) == isOpen);
         }
 
-        main.instance.playSound(isOpen ? "abrirNeveraSound" : "cerrarNeveraSound");
+        main.playSound(isOpen ? "abrirNeveraSound" : "cerrarNeveraSound");
         main.Get<prizeController>("prizeHolder").ShowChilledGift(isOpen);
         if (isOpen)
         {

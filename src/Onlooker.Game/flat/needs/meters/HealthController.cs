@@ -73,7 +73,7 @@ public sealed class HealthController : Component
         {
             _blink.Step(myImage, _fillBeforeBlink, FillOf(originalSize), myTime.unscaledDeltaTime);
         }
-        else if (main.instance.TimeScale != 0 && !main.instance.preEnding)
+        else if (main.TimeScale != 0 && !main.instance.preEnding)
         {
             checkHealth();
         }

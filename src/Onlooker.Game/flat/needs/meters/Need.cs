@@ -13,7 +13,7 @@ internal static class Need
 
     public static float LossFactor => main.instance.easyMode ? EasyLoss : 1;
 
-    public static bool IsTimeHeld => main.instance.TimeScale == 0 || Flat.IsClockPaused;
+    public static bool IsTimeHeld => main.TimeScale == 0 || Flat.IsClockPaused;
 
     /// <summary>What a developer's keys, or a double tap on the bar, add to a meter in this frame.</summary>
     public static float Cheat(Key more, Key less, SceneObject holder) =>

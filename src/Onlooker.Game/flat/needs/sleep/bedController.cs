@@ -103,7 +103,7 @@ public sealed class bedController : TapTarget
     private void FallAsleep()
     {
         isSleeping = true;
-        main.instance.TimeScale = SpeedWhileDozingOff;
+        main.TimeScale = SpeedWhileDozingOff;
         Meter.startSleep();
         Flat.Leave(knockOut ? "sick" : "sleep");
         Flat.StartTicking();
@@ -117,6 +117,6 @@ public sealed class bedController : TapTarget
         Flat.Mixer.disableCutoff();
         Flat.RestoreSounds();
         Flat.ShowCursor(true);
-        main.instance.TimeScale = 1;
+        main.TimeScale = 1;
     }
 }

@@ -33,7 +33,7 @@ public sealed class bedControllerInterface : TapTarget
     /// <summary>Confirms the choice. Police at the door do not wait for the morning.</summary>
     public void sleep()
     {
-        main.instance.playSound("Cerrarpop");
+        main.playSound("Cerrarpop");
         ClosePopUp();
         if (main.instance.coquePolice)
         {

@@ -54,13 +54,13 @@ public sealed class eyelidsTired : Component
     private static void ResumeNormalTime()
     {
         main.instance.ignoreSpeed = false;
-        main.instance.TimeScale = 1;
+        main.TimeScale = 1;
     }
 
     private static void RushTime()
     {
         main.instance.ignoreSpeed = true;
-        main.instance.TimeScale = Rng.Range(8, 16);
+        main.TimeScale = Rng.Range(8, 16);
     }
 
     private void Play(IEnumerable<Wait> stages)

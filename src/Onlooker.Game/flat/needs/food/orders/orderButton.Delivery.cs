@@ -110,6 +110,6 @@ public sealed partial class orderButton
 
         var drawn = Rng.Pick([.. all.Where(index => !consumedTips.Is($"{index}"))]);
         consumedTips[$"{drawn}"] = true;
-        return ((JsonTable)tips[drawn]!).LikeString("text");
+        return ((JsonTable)tips[drawn]!)["text"].ToText();
     }
 }
