@@ -64,7 +64,7 @@ public sealed partial class prizeController : Component
     private static string KeyOf(string id, storyController story) => $"{story.getStoryId()}_{id}";
 
     private static float PriceOf(JsonTable gift) => gift["price"] is string text
-        ? Numbers.Parse(text.Contains('%') ? main.genericVars.LikeString(text.Replace("{%", "").Replace("}", "")) : text)
+        ? Numbers.Parse(text.Contains('%') ? main.genericVars[text.Replace("{%", "").Replace("}", "")].ToText() : text)
         : gift.Float("price");
 
     private void sellPrize(JsonTable gift)
