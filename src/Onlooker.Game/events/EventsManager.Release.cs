@@ -14,7 +14,7 @@ public sealed partial class EventsManager
         ("whenHome", _ => !main.instance.playerAvailable()),
         ("whenAwake", _ => main.instance.bedControllerComponent.isSleeping),
         ("newspapperClosed", _ => Newspaper.isOpen),
-        ("newspapperClosedFirstTime", _ => !Newspaper.closefFirstTime),
+        ("newspapperClosedFirstTime", _ => !Newspaper.closefFirstTime()),
         ("waitNotVar", record => IsVariableSet(record, "waitNotVar")),
         ("waitVar", record => !IsVariableSet(record, "waitVar")),
     ];

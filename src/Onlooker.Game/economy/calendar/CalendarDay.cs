@@ -19,7 +19,7 @@ public sealed class CalendarDay : Component
         foreach (var (line, (entry, caption)) in Day.Zip(entries))
         {
             line.Text = $"{main.getString(entry["text"])}\n({main.getString("misc2", caption)})";
-            line.Style = entry.Is("new") ? TextStyle.Bold : TextStyle.Normal;
+            line.Style = entry.Is("new") ? TextStyle.Bold : TextStyle.Plain;
             entry["new"] = false;
         }
     }

@@ -75,16 +75,16 @@ public sealed partial class EmailController
     {
         var isInList = listRef.IsActive && emailListRect.Bounds.Contains(main.mousePosition.AsVector2());
         var pointerY = Input.PointerPosition.Y;
-        if (Input.WasPressed(Key.MouseLeft) && isInList)
+        if (Input.WasPressed(Key.PrimaryButton) && isInList)
         {
             (_dragY, Delta, IsScrolling) = (pointerY, 0, false);
         }
-        else if (Input.IsHeld(Key.MouseLeft) && _dragY is { } lastY)
+        else if (Input.IsHeld(Key.PrimaryButton) && _dragY is { } lastY)
         {
             DragBy(lastY - pointerY);
             _dragY = isInList ? pointerY : null;
         }
-        else if (!Input.WasReleased(Key.MouseLeft))
+        else if (!Input.WasReleased(Key.PrimaryButton))
         {
             (_dragY, IsScrolling) = (null, false);
         }

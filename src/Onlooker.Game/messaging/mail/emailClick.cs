@@ -14,7 +14,7 @@ public sealed class emailClick : MailButton
 
         foreach (var text in Object.Children.Select(cell => cell.TryGet<TextRenderer>()).OfType<TextRenderer>())
         {
-            text.Style = mail?.Is("opened") == true ? TextStyle.Normal : TextStyle.Bold;
+            text.Style = mail?.Is("opened") == true ? TextStyle.Plain : TextStyle.Bold;
         }
 
         Cell("Subject").Get<TextController>().setText(mail?.Text("subject") ?? "", null, placeholders);

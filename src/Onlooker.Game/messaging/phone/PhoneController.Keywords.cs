@@ -3,6 +3,8 @@ namespace Onlooker.Game;
 // Answering with a word from the diary: a first tap previews the line, a tap on the preview says it.
 public sealed partial class PhoneController
 {
+    private const float DiaryShowsAbove = -227;
+
     public required TextRenderer phoneGenericResponse;
 
     /// <summary>The call view's height when the diary is fully open.</summary>
@@ -84,5 +86,9 @@ public sealed partial class PhoneController
         }
     }
 
-    private void RiseWithDiary() => Object.Y = float.Lerp(ActivePosition.Y, upPhone, main.Get<diaryController>("diaryObject").OpenRatio);
+    private void RiseWithDiary()
+    {
+        var diary = main.Get<diaryController>("diaryObject");
+        Object.Y = Maths.Lerp(ActivePosition.Y, upPhone, diary.Object.Y > DiaryShowsAbove ? diary.getYStatus() : 0);
+    }
 }

@@ -35,7 +35,7 @@ public sealed partial class PhoneController : AppController, moveScreen.IMoveBlo
         _script = new ConversationScript(data, sc, dataLocation);
         var start = _script.Start;
 
-        Array.ForEach(DuckedSounds, name => main.Get<AudioController>(name).addModify("down", DuckedVolume));
+        Array.ForEach(DuckedSounds, name => main.Get<AudioController>(name).addModifyDown(DuckedVolume));
         main.Require("desktopBlock").SetActive(true);
         conversationActive = true;
         originalVoice = start.Text("voice") ?? DefaultVoice;
