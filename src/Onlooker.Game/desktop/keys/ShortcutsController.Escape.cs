@@ -30,7 +30,7 @@ public sealed partial class ShortcutsController
         {
             newspaper.hide();
         }
-        else if (diary.isOpen)
+        else if (diary.diaryOpen)
         {
             diary.hide();
         }

@@ -3,9 +3,9 @@ namespace Onlooker.Game;
 /// <summary>Marks a sprite that wants attention, with an outline and, if it has that child, an "exclamation".</summary>
 public sealed class changeNotifyInterface : Component
 {
-    public Material? outline;
+    public required Material outline;
 
-    private Material? _oldOutline;
+    private Material _oldOutline = Material.Plain;
     private bool _started;
 
     /// <summary>Remembers the sprite's plain material, once.</summary>
@@ -25,7 +25,7 @@ public sealed class changeNotifyInterface : Component
     }
 
     /// <summary>Hides the mark and hands back the plain material, for a caller that restores it itself.</summary>
-    public Material? setUnlight()
+    public Material setUnlight()
     {
         Start();
         Object.Child("exclamation")?.SetActive(false);

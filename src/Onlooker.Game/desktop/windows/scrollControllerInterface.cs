@@ -97,7 +97,7 @@ public sealed class scrollControllerInterface : Component
     private void TurnPage(int by)
     {
         var text = textContainer!.Get<TextRenderer>();
-        var (page, pages) = (text.Page + by, text.Layout.PageCount);
+        var (page, pages) = (text.Page + by, text.Layout.Pages.Count);
         if (page < 1 || page > pages)
         {
             return;

@@ -1,17 +1,17 @@
 namespace Onlooker.Game;
 
-/// <summary>The line under the cameras that explains the control under the pointer.</summary>
+/// <summary>
+/// The line under the cameras that explains the control under the pointer. The areas with a hint lie on a layer of their own,
+/// behind the window, where they take no taps.
+/// </summary>
 public sealed class monitorTooltipInterface : Component
 {
-    /// <summary>The areas with a hint lie on a layer of their own, behind the window, where they take no taps.</summary>
-    private const int TooltipLayer = 18;
-
     private static bool IsInUse => Time.Scale > 0 && !main.Get<newspapperColliderController>("newspapperClick").isOpen;
 
     protected override void OnUpdate()
     {
         var line = Get<TextRenderer>();
-        if (!IsInUse || Picking.Nearest(InputHelper.GetTapPosition().AsVector2(), Layers.Mask(TooltipLayer)) is not { } area)
+        if (!IsInUse || Picking.Nearest(InputHelper.GetTapPosition().AsVector2(), Layers.Mask(Layers.Index("Tooltip"))) is not { } area)
         {
             line.Text = "";
         }
