@@ -1,0 +1,172 @@
+namespace Onlooker.Tests;
+
+public sealed class BrowserTests : IDisposable
+{
+    private readonly Player _player = Player.NewGame();
+
+    private static BrowserController Browser => main.Get<BrowserController>("Browser");
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData("ines", "www.mingle.example/profile/")]
+    [InlineData("anselm", "www.doorbell.example/search/")]
+    [InlineData("crake", "www.harrowmerewire.example/")]
+    [InlineData("barlows", "www.knowall.example/")]
+    [InlineData("ropewalk", "www.whereabouts.example/")]
+    [InlineData("letter", "www.hotelmeridian.example")]
+    public void A_word_opens_its_site_whose_links_can_be_learnt(string word, string address)
+    {
+        _player.Learn(word);
+
+        _player.Search(word);
+
+        Assert.StartsWith(address, _player.Read("dirBar"));
+        Assert.False(_player.Diary.diaryOpen);
+        while (Browser.Object.GetAllBelow<TextControllerWordInterface>().Find(link => link.Enabled && _player.CanTap(link.Object)) is { } link)
+        {
+            var known = _player.Story().getKeywords().Count;
+            _player.Tap(link.Object);
+            Assert.True(_player.Story().getKeywords().Count > known);
+        }
+    }
+
+    [Fact]
+    public void Two_words_find_only_what_was_written_for_the_pair()
+    {
+        _player.Learn("ines", "key", "cap");
+        Keywords["key_ines"] = Result("""{"type": "map", "text": "Back door"}""", """{"type": "setVar", "name": "found", "value": "true"}""");
+
+        _player.Search("ines", "cap");
+        Assert.True(_player.Sees("No results"));
+        Assert.True(_player.Diary.diaryOpen);
+
+        _player.Search("ines", "key");
+        Assert.Equal("Back door", _player.Read("mapsText"));
+        Assert.NotNull(main.getVar("found", _player.Story()));
+    }
+
+    [Fact]
+    public void The_term_buttons_keep_what_was_picked()
+    {
+        _player.Learn("ines", "key");
+        _player.Search("ines");
+        _player.Tap("homeButton");
+
+        _player.Tap("searchButtonTerm1");
+        _player.TapWhenReady("diaryWordines");
+        _player.Tap("searchButtonTerm2");
+        _player.WaitForDiary();
+        Assert.False(_player.CanTap("diaryWordines"));
+        _player.Tap("diaryWordkey");
+
+        Assert.Equal($"{main.getString("nightBaker_ines~")} + {main.getString("nightBaker_key~")}", _player.Read("searchButtonTermText"));
+    }
+
+    [Fact]
+    public void Back_and_next_walk_the_history_and_a_new_page_cuts_it_short()
+    {
+        _player.Learn("ines", "anselm");
+        _player.Search("ines");
+        _player.Search("anselm");
+
+        Assert.Equal(["rummage", "mingle", "rummage", "mingle", "rummage", "rummage"], Walk("back", "back", "next", "back", "home", "next"));
+
+        List<string> Walk(params string[] buttons) => [.. buttons.Select(button =>
+        {
+            _player.Tap(button + "Button");
+            return _player.Read("dirBar").Split('.')[1];
+        })];
+    }
+
+    [Fact]
+    public void A_long_article_scrolls_to_its_end_and_starts_at_the_top_again()
+    {
+        _player.Learn("key");
+        Keywords.Table("key")!["browser"] = Result($$"""{"type": "new", "title": "Long", "text": "{{string.Concat(Enumerable.Repeat("word ", 400))}}[cap]end[/]"}""")["browser"];
+        _player.Search("key");
+        var area = Scene.Find("News")!.Get<ScrollRect>();
+
+        _player.Drag(new Vector2(120, 0), new Vector2(120, 30));
+        Assert.Equal(30, area.MoveTransform.LocalY, tolerance: 3);
+        _player.TurnWheel(1);
+        Assert.Equal(12, area.MoveTransform.LocalY, tolerance: 3);
+        Assert.False(_player.Diary.diaryOpen);
+        _player.Hold("towardsEnd", seconds: 1.5f);
+        _player.TapWord("end");
+        Assert.True(_player.Story().checkKeyword("cap"));
+        Assert.Equal(1, area.Percent);
+
+        _player.Tap("backButton");
+        _player.Tap("nextButton");
+        Assert.Equal(0, area.Percent);
+    }
+
+    [Fact]
+    public void An_address_drops_markup_and_punctuation() => Assert.Equal("Canón-Ríos", WebAddress.Clean("[id]Cañón Río's[/],"));
+
+    [Theory]
+    [InlineData("home", 12, true)]
+    [InlineData("gifts", 15, false)]
+    public void A_parcel_is_paid_for_and_the_story_reacts_or_the_shop_writes(string section, float price, bool isExpected)
+    {
+        _player.Learn("address");
+        var money = main.money;
+        OpenFirstItemOf(section);
+        _player.Tap("shopPopUpBuy");
+        Assert.Equal(money, main.money);
+
+        _player.Tap("shopPopUpAddressBg");
+        _player.TapWhenReady("diaryWordaddress");
+        _player.TapWhenReady("shopPopUpBuy");
+
+        Assert.Equal(money - price, main.money);
+        Assert.Equal(isExpected, main.getVar("parcel", _player.Story()) != null);
+        if (!isExpected)
+        {
+            _player.SkipTo(day: 0, hour: 11.9f);
+            _player.Wait(1);
+            main.winManager.openApp("Email");
+            _player.WaitUntil(() => _player.Sees("About your parcel"), seconds: 10);
+        }
+    }
+
+    [Fact]
+    public void Nothing_is_sold_without_money()
+    {
+        main.money = 11;
+        OpenFirstItemOf("home");
+
+        _player.Tap("shopPopUpAddressBg");
+
+        Assert.False(_player.Diary.diaryOpen);
+        Assert.False(_player.CanTap("shopPopUpBuy"));
+    }
+
+    [Fact]
+    public void Changes_of_stock_are_saved()
+    {
+        _player.Happen("""{"type": "disableTequila"}, {"type": "activateHerbicide"}, {"type": "disableNolopaine"}""");
+        _player.SaveAndReload();
+        _player.OpenShop();
+
+        foreach (var (section, row, isSold) in new[] { ("drinks", 2, false), ("home", 4, true), ("drugs", 1, false) })
+        {
+            _player.Tap(section + "Section");
+            _player.Tap($"shopItem{row}/shopItemListBuyButton");
+            Assert.Equal(isSold, _player.CanTap("shopPopUpBuy"));
+            _player.Tap("shopPopUpClose");
+        }
+    }
+
+    private JsonTable Keywords => _player.Story().getStoryData().Table("keywords")!;
+
+    private static JsonTable Result(string page, string events = "") => JSONUtils.ParseJSON($$"""{"browser": {"data": [{{page}}], "events": [{{events}}]} }""");
+
+    private void OpenFirstItemOf(string section)
+    {
+        _player.OpenShop();
+        _player.Tap(section + "Section");
+        _player.Tap("shopItem1/shopItemListBuyButton");
+    }
+}

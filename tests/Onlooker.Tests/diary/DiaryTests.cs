@@ -1,0 +1,202 @@
+namespace Onlooker.Tests;
+
+public sealed class DiaryTests : IDisposable
+{
+    private readonly Player _player = Player.NewGame();
+
+    private static SceneObject Page => main.Require("diaryStory/diarynightBaker");
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void Every_gesture_opens_or_closes_the_notebook()
+    {
+        (Action Open, Action Close)[] gestures =
+        [
+            (() => _player.Tap("diary"), () => _player.TapAt(new Vector2(0, 100))),
+            (() => _player.Drag(new Vector2(0, -100), new Vector2(0, 0)), () => _player.Drag(new Vector2(0, 10), new Vector2(0, -90))),
+            (() => _player.TurnWheel(1), () => _player.TurnWheel(-1)),
+            (() => _player.Tap("diary"), () => _player.Press(Key.Escape)),
+        ];
+        foreach (var (open, close) in gestures)
+        {
+            open();
+            _player.WaitForDiary();
+            _player.TapAt(new Vector2(0, -120));
+            Assert.True(_player.Diary.diaryOpen);
+            close();
+            _player.WaitUntil(() => _player.Diary.Object.Y == -256, seconds: 1);
+        }
+    }
+
+    [Fact]
+    public void Twenty_five_tabs_fit_in_number_order()
+    {
+        foreach (var number in Enumerable.Range(1, 25).OrderBy(number => number * 7 % 25))
+        {
+            var story = new SceneObject($"story{number}").Add<storyController>();
+            story.setStory(JSONUtils.ParseJSON("""{"metadata": {"id": "empty"}}"""), number);
+            _player.Diary.addTab(story);
+        }
+
+        _player.OpenDiary();
+
+        var places = Enumerable.Range(1, 25).Select(number => _player.PointOn($"tplDiaryTabsTab{number}").X).ToList();
+        Assert.Equal(places.Order().Distinct(), places);
+        Assert.All(places, x => Assert.InRange(x, -180, 180));
+    }
+
+    [Fact]
+    public void Enough_words_write_a_conclusion_and_draw_its_arrow()
+    {
+        _player.Learn("ines", "letter", "suitcase");
+        Assert.Equal([true, false, false], Shown("people", "herself", "toHerself"));
+
+        _player.Learn("larkfield");
+        Assert.Equal([true, true, true], Shown("herself", "diaryWordstaying", "toHerself"));
+        Assert.True(_player.Story().checkKeyword("staying"));
+    }
+
+    [Fact]
+    public void A_guess_can_be_made_and_taken_back()
+    {
+        _player.Learn("loaves", "cap", "photo");
+        _player.OpenDiary();
+        Assert.Equal([false], Shown("toWho"));
+        _player.Tap("whoSelectorWord");
+        _player.TapAt(new Vector2(0, 100));
+        Assert.True(_player.Diary.diaryOpen);
+
+        _player.Tap("whoSelectorWord");
+        _player.Tap("selectorOption1");
+        Assert.Equal([true, false, true], Shown("diaryWordtakerTeo", "whoSelector", "toWho"));
+        Assert.Equal(true, main.getVar("wswho", _player.Story()));
+
+        _player.Tap("diaryWordtakerTeoRemove");
+        Assert.False(_player.Story().checkKeyword("takerTeo"));
+        Assert.True(_player.CanTap("whoSelectorWord"));
+    }
+
+    [Fact]
+    public void New_marks_appear_one_by_one()
+    {
+        string[] marks = ["whoSelector", "diaryWordteoAction", "diaryWordcrakeAction"];
+        _player.Learn("cap", "photo", "teo", "crake");
+        _player.Tap("diary");
+        var counts = new List<int>();
+        _player.AfterFrame = () => counts.Add(Shown(marks).Count(shown => shown));
+
+        _player.WaitForDiary();
+
+        Assert.Equal([0, 1, 2, 3], counts.Distinct());
+    }
+
+    [Theory]
+    [InlineData("tplDiaryTabsTabIndex")]
+    [InlineData(null)]
+    public void An_interrupted_reveal_does_not_keep_the_notebook_open(string? tab)
+    {
+        _player.Learn("cap", "photo", "teo", "crake");
+        _player.Tap("diary");
+        _player.Wait(0.4f);
+        if (tab == null)
+        {
+            _player.Story().setPendingDiary();
+        }
+        else
+        {
+            _player.Tap(tab);
+        }
+
+        _player.Press(Key.Escape);
+        _player.WaitUntil(() => _player.Diary.Object.Y == -256, seconds: 0.5f);
+    }
+
+    [Fact]
+    public void A_closed_case_is_stamped_and_its_words_cannot_be_used()
+    {
+        _player.Learn("ines", "teo");
+        _player.Story().setEndDiary();
+        _player.OpenDiary();
+
+        Assert.True(_player.Sees("CASE CLOSED"));
+        Assert.False(_player.CanTap("diaryWordines"));
+    }
+
+    [Theory]
+    [InlineData("address", "address")]
+    [InlineData("mission", "address anselm")]
+    [InlineData("""{"enabled": {"key": 1, "cap": 1}, "disabled": {"cap": true}}""", "key")]
+    [InlineData("""{"disabled": {"cap": true}}""", "address anselm key")]
+    public void A_selection_offers_only_its_words_and_closing_cancels_it_once(string mode, string offered)
+    {
+        string[] known = ["address", "anselm", "cap", "key"];
+        var answers = new List<keywordInterface?>();
+        _player.Learn(known);
+        Action select = mode switch
+        {
+            "address" => () => _player.Diary.setAddressSelectionMode(answers.Add, null),
+            "mission" => () => _player.Diary.setMissionSelectionMode(answers.Add, null),
+            _ => () => _player.Diary.setSelectionMode(answers.Add, null, JSONUtils.ParseJSON(mode)),
+        };
+
+        select();
+        _player.WaitForDiary();
+        Assert.Equal(offered.Split(' '), known.Where(id => _player.CanTap("diaryWord" + id)));
+
+        _player.Diary.hide();
+        _player.Diary.hide();
+        Assert.Equal([null], answers);
+        _player.OpenDiary();
+        Assert.All(known, id => Assert.True(_player.CanTap("diaryWord" + id)));
+    }
+
+    [Theory]
+    [InlineData("teo")]
+    [InlineData("crake")]
+    public void An_icon_starts_its_chat_or_call(string person)
+    {
+        _player.Learn(person);
+        _player.OpenDiary();
+
+        _player.Tap($"diaryWord{person}Action");
+
+        _player.WaitUntil(() => person == "teo" ? main.instance.chatControllerComponent.actives > 0 : main.instance.phoneControllerComponent.isActive, 10);
+    }
+
+    [Fact]
+    public void The_page_is_the_same_after_loading()
+    {
+        _player.Learn("loaves", "cap", "photo", "teo", "letter", "suitcase", "larkfield", "time");
+        _player.OpenDiary();
+        _player.Tap("whoSelectorWord");
+        _player.Tap("selectorOption2");
+        _player.Press(Key.Escape);
+        _player.Learn("key");
+        _player.Wait(0.5f);
+        var before = Drawn();
+
+        _player.SaveAndReload();
+
+        Assert.Equal(before, Drawn());
+
+        static List<string> Drawn() =>
+            [.. Page.GetAllBelow<Renderer>().Select(part => $"{part.Name} {(part as TextRenderer)?.Text} {(part as TextRenderer)?.Style}")];
+    }
+
+    [Fact]
+    public void The_layout_reports_what_does_not_fit()
+    {
+        Assert.Empty(DiaryPageLayout.Problems(_player.Story().getStoryData()));
+
+        var story = JSONUtils.ParseJSON("""
+            {"keywords": {"a": {}, "b": {}, "c": {}, "d": {}, "e": {}, "f": {}, "g": {}},
+             "diaryConfig": {"zones": [{"circle": "top", "words": ["a", "b", "c", "d", "e", "f", "g", "ghost"]}, {"circle": "low", "words": []}],
+                             "layout": {"rows": [["top"], ["low"]]}}}
+            """);
+        Assert.Contains("the circle \"top\" has too many words", DiaryPageLayout.Problems(story));
+        Assert.Contains("the board names \"ghost\", which is not a keyword", DiaryPageLayout.Problems(story));
+    }
+
+    private static IEnumerable<bool> Shown(params string[] parts) => parts.Select(part => Page.Child(part)!.IsActive);
+}
