@@ -43,7 +43,7 @@ public sealed class BrowserTests : IDisposable
 
         _player.Search("ines", "key");
         Assert.Equal("Back door", _player.Read("mapsText"));
-        Assert.NotNull(main.getVar("found", _player.Story()));
+        Assert.NotNull(main.instance.getVar("found", _player.Story()));
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class BrowserTests : IDisposable
         _player.TapWhenReady("shopPopUpBuy");
 
         Assert.Equal(money - price, main.money);
-        Assert.Equal(isExpected, main.getVar("parcel", _player.Story()) != null);
+        Assert.Equal(isExpected, main.instance.getVar("parcel", _player.Story()) != null);
         if (!isExpected)
         {
             _player.SkipTo(day: 0, hour: 11.9f);

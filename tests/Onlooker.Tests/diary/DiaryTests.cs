@@ -70,7 +70,7 @@ public sealed class DiaryTests : IDisposable
         _player.Tap("whoSelectorWord");
         _player.Tap("selectorOption1");
         Assert.Equal([true, false, true], Shown("diaryWordtakerTeo", "whoSelector", "toWho"));
-        Assert.Equal(true, main.getVar("wswho", _player.Story()));
+        Assert.Equal(true, main.instance.getVar("wswho", _player.Story()));
 
         _player.Tap("diaryWordtakerTeoRemove");
         Assert.False(_player.Story().checkKeyword("takerTeo"));

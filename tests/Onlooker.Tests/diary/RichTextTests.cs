@@ -21,7 +21,7 @@ public sealed class RichTextTests
     public void Placeholders_come_from_the_story_unless_a_table_is_given()
     {
         using var player = Player.NewGame();
-        main.setVar("nightBaker_who", "Ines");
+        main.instance.setVar("nightBaker_who", "Ines");
         var text = Sign();
 
         text.setText("{%who} owes {%reward}", player.Story());

@@ -21,7 +21,7 @@ public sealed class recordClick : Component
 
     protected override void OnPointerOver()
     {
-        if (Input.WasPressed(Key.MouseRight) && main.getObject("MonitorRightMenuRecordings")?.Child("camsRecordingsActions") is { } menu)
+        if (Input.WasPressed(Key.SecondaryButton) && main.getObject("MonitorRightMenuRecordings")?.Child("camsRecordingsActions") is { } menu)
         {
             menu.SetActive(true);
             menu.Position = Object.Position - Vector3.UnitZ;
@@ -69,7 +69,7 @@ public sealed class videoEmailInterface : TapTarget
     protected override void OnTap()
     {
         if (_fullId.Split('.') is [var storyId, var key]
-            && main.getStory(storyId) is { } story
+            && main.instance.getStory(storyId) is { } story
             && story.getStoryData().Table("recordings") is { } recordings
             && (recordings.Table(key) ?? recordings.Table("anything"))?.List(_mailId) is { } events)
         {

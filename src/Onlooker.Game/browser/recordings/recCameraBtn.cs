@@ -42,7 +42,7 @@ public sealed class recCameraBtn : TapTarget
         }
 
         var filming = camera.Get<storyCameraInterface>();
-        story.setRecordedVideo(camera.SiblingIndex, main.getSnapshot(filming.cameraObject!, filming.CameraRenderTextureSmall));
+        story.setRecordedVideo(camera.SiblingIndex, main.getSnapshot(filming.cameraObject!, out _, filming.CameraRenderTextureSmall));
         HoldMonitor();
     }
 

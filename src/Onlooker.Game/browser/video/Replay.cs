@@ -40,7 +40,7 @@ internal sealed class Replay
     public void Aim(Camera filming)
     {
         filming.Object.MoveTo(_camera.X, _camera.Y);
-        filming.HalfHeight = _camera.WorldScale.Y * storyCameraInterface.PictureHeight / 2 / storyCameraInterface.PixelsPerUnit;
+        filming.HalfHeight = _camera.WorldScale.Y * main.CameraCell.Y / 2 / storyCameraInterface.PixelsPerUnit;
     }
 
     public void TogglePause() => _camera.Get<ScriptController>().setPause();

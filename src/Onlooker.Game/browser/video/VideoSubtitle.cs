@@ -24,5 +24,5 @@ public sealed class VideoSubtitle : Component
     internal void Clear() => Get<TextController>().clearText();
 
     private Vector2 Above(SceneObject speaker, float textHeight) =>
-        main.SpeechPoint(speaker) * picture / storyCameraInterface.PictureSize + new Vector2(0, textHeight / 2);
+        main.SpeechPoint(speaker) * picture / main.CameraCell + new Vector2(0, textHeight / 2);
 }

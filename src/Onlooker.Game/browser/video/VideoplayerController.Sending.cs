@@ -34,7 +34,7 @@ public sealed partial class VideoplayerController
 
     public void setData(JsonTable? data)
     {
-        if (data?.Text("sc") is { } id && main.getStory(id) is { } story && story.getRecordedVideo() is { } recording)
+        if (data?.Text("sc") is { } id && main.instance.getStory(id) is { } story && story.getRecordedVideo() is { } recording)
         {
             loadVideo(recording, id, story);
         }
@@ -76,7 +76,7 @@ public sealed partial class VideoplayerController
 
     private void AwaitAnswer()
     {
-        if (_pending is not { } answer || (isPlaying && _isPlayingTime < RecordedSeconds) || (_sendInitTime += main.getUnscaledDelta()) <= AnswerSeconds)
+        if (_pending is not { } answer || (isPlaying && _isPlayingTime < RecordedSeconds) || (_sendInitTime += main.instance.getUnscaledDelta()) <= AnswerSeconds)
         {
             return;
         }

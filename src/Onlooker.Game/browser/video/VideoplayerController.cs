@@ -5,6 +5,9 @@ public sealed partial class VideoplayerController : AppController
 {
     private const float ReplaySeconds = 8;
 
+    /// <summary>Texture pixels for each picture pixel.</summary>
+    private const int Sharpness = 3;
+
     /// <summary>The frames for which the camera films a set that has just been loaded, so that its light has settled.</summary>
     private const int StillFrames = 9;
 
@@ -92,7 +95,7 @@ public sealed partial class VideoplayerController : AppController
 
     protected override void OnStart()
     {
-        videoplayerScene.Texture = Filming.Target = new Texture(storyCameraInterface.PictureWidth * 3, storyCameraInterface.PictureHeight * 3);
+        videoplayerScene.Texture = Filming.Target = new Texture((int)main.CameraCell.X * Sharpness, (int)main.CameraCell.Y * Sharpness);
         videoplayerSendButton.SetUsable(_recording != null);
     }
 

@@ -60,7 +60,7 @@ public sealed partial class diaryController
     /// <summary>A wheel has no starting place, so it works wherever the pointer is, except over a page that it scrolls.</summary>
     private void ReadWheel()
     {
-        if (Input.Wheel == 0 || main.getObject("menu") is { X: 0 } || !main.playerAvailable() || main.preEnding || main.endingGame)
+        if (Input.Wheel == 0 || main.getObject("menu") is { X: 0 } || !main.instance.playerAvailable() || main.instance.preEnding || main.endingGame)
         {
             return;
         }
@@ -77,7 +77,7 @@ public sealed partial class diaryController
 
     private void PullUp()
     {
-        var isAway = main.getDirection() == "right" || main.getObject("firstdayContainer") is { IsActive: true };
+        var isAway = main.instance.getDirection() == "right" || main.getObject("firstdayContainer") is { IsActive: true };
         var isBusy = diaryOpen || (Waiting.Count > 0 && _slide != Slide.None);
         if (!isAway && !isBusy && !AreGesturesHeld && !IsInConversation && !Newspaper.isOpen)
         {

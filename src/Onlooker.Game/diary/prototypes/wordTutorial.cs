@@ -28,7 +28,7 @@ public sealed class wordTutorial : Component
         }
 
         var icon = main.Get<changeNotifyInterface>("diary");
-        _time = (_time + main.getUnscaledDelta()) % CycleSeconds;
+        _time = (_time + main.instance.getUnscaledDelta()) % CycleSeconds;
         Get<SpriteRenderer>().Sprite = _time is >= TapAt and < FlyAt ? frame2 : frame1;
         var place = Maths.Lerp(_home, icon.Object.Position.AsVector2(), _time - FlyAt);
         _word.MoveTo(place.X, place.Y);

@@ -49,7 +49,7 @@ public sealed class keywordInterfaceDiaryShow : TapTarget
 
     private void OnKeywordClicked(string id, storyController story)
     {
-        main.setVar($"{story.getStoryId()}_ws{_zone}", true);
+        main.instance.setVar($"{story.getStoryId()}_ws{_zone}", true);
         story.addKeyword(id);
         Selector.Parent!.Child(keywordInterface.NamePrefix + id)!.Get<keywordInterface>().relatedCircle = _zone;
     }

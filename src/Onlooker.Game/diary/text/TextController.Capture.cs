@@ -22,7 +22,7 @@ public sealed partial class TextController
 
         if (CanLearn(wordId))
         {
-            main.disableTutorial();
+            main.instance.disableTutorial();
             SendFlying(wordVal, pos);
             sc!.addKeyword(wordId);
             RedrawPage();

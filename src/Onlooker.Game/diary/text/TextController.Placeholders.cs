@@ -26,7 +26,7 @@ public sealed partial class TextController
 
     private static string ValueOf(string name, storyController? story, JsonTable? table)
     {
-        if (story != null && main.getVar(name, story) is { } variable)
+        if (story != null && main.instance.getVar(name, story) is { } variable)
         {
             var value = Written(variable);
             return value.Contains("string") ? main.getString(story.getStoryId(), value.Replace("string", "")).Replace("\"", "") : value;
