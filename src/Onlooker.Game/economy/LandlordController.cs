@@ -92,7 +92,13 @@ public sealed partial class LandlordController : Component
     {
         if (main.genericConfig.Is("endGame"))
         {
-            var visit = new JsonTable { ["type"] = "knockDoor", ["image"] = "PoliciaCasera", ["conversation"] = Script("police"), ["whenHome"] = true };
+            var visit = new JsonTable
+            {
+                ["type"] = "knockDoor",
+                ["image"] = "PoliciaCasera",
+                ["conversation"] = Script("police"),
+                ["whenHome"] = true,
+            };
             main.instance.events.processEvents([visit], main.instance.GenericStory);
         }
     }

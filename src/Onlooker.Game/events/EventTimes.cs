@@ -25,7 +25,7 @@ internal static class EventTimes
 
     public static int StartOf(JsonTable record)
     {
-        var days = int.TryParse(record.LikeString("day"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var given) ? given : 0;
+        var days = int.TryParse(record.LikeString("day"), CultureInfo.InvariantCulture, out var given) ? given : 0;
         var hour = record.LikeString("hour");
         return hour == null ? At(main.day + days, main.hour, 0) : At(main.day + days, ClockHour(hour), IsSigned(hour) ? main.minutes : 0);
     }
@@ -69,5 +69,6 @@ internal static class EventTimes
 
     private static float ClockHour(string hour) => Numbers.Parse(hour) + (IsSigned(hour) ? main.hour : 0);
 
-    private static int At(int day, float hour, int minutes) => (int)(day * main.dayConstant + hour * main.hourConstant + minutes * main.minConstant);
+    private static int At(int day, float hour, int minutes) =>
+        (int)(day * main.dayConstant + hour * main.hourConstant + minutes * main.minConstant);
 }

@@ -36,11 +36,13 @@ public sealed partial class EventsManager
     public void addFutureEvent(JsonTable data) => Guarded(data, () => Store(data));
 
     public void removeEvent(string key, string val, storyController? sc = null) =>
-        futureEvents.RemoveAll(stored => stored is JsonTable record && record.LikeString(key) == val && (sc == null || BelongsTo(record, sc)));
+        futureEvents.RemoveAll(stored =>
+            stored is JsonTable record && record.LikeString(key) == val && (sc == null || BelongsTo(record, sc)));
 
     /// <summary>Takes one waiting mail or chat of a story out of the queue.</summary>
     public void RemoveFirst(string type, string id, storyController story) =>
-        futureEvents.Remove(Stored.FirstOrDefault(record => record.Text("type") == type && record.LikeString("id") == id && BelongsTo(record, story)));
+        futureEvents.Remove(Stored.FirstOrDefault(record =>
+            record.Text("type") == type && record.LikeString("id") == id && BelongsTo(record, story)));
 
     /// <summary>Stores a record again, due that many hours from now.</summary>
     public void Postpone(JsonTable record, float hours) => Reschedule(record, day: "", hour: "+" + Numbers.Text(hours));

@@ -97,7 +97,8 @@ public sealed class EventQueueTests : IDisposable
         _player.Happen($$"""{ "type": "gainWorkExperience", "work": "runs", "hour": 9, "periodicity": "{{periodicity}}" }""");
         _player.Wait(1);
         Assert.Equal(1, main.instance.getVarInt("work_runs"));
-        Assert.Equal(Enumerable.Repeat(2 * 1080 + 405, stored), _player.Queued("gainWorkExperience").Select(record => record.Int("startTime")));
+        var startTimes = _player.Queued("gainWorkExperience").Select(record => record.Int("startTime"));
+        Assert.Equal(Enumerable.Repeat(2 * 1080 + 405, stored), startTimes);
     }
 
     [Fact]

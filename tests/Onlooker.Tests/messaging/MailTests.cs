@@ -99,7 +99,9 @@ public sealed class MailTests : IDisposable
         Deliver("plain");
         Deliver("mission");
         _player.Happen("""{ "type": "endDiary", "cancelMission": true }""", Story);
-        Assert.Equal([("plain", false), ("mission", true), ("cancelMissionsMail", false)], Inbox.Select(mail => (mail.Text("mailId"), mail.Is("responded"))));
+        Assert.Equal(
+            [("plain", false), ("mission", true), ("cancelMissionsMail", false)],
+            Inbox.Select(mail => (mail.Text("mailId"), mail.Is("responded"))));
     }
 
     [Fact]

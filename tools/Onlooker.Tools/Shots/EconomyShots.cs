@@ -17,7 +17,8 @@ internal sealed class EconomyShots : IShots
         }
 
         player.Wait(8);
-        player.Happen("""{ "type": "enableKarma" }, { "type": "modifyKarma", "q": 7 }, { "type": "addMoney", "q": -90, "concept": "misc2_casera~" }""");
+        player.Happen("""{ "type": "enableKarma" }, { "type": "modifyKarma", "q": 7 }""");
+        player.Happen("""{ "type": "addMoney", "q": -90, "concept": "misc2_casera~" }""");
         player.TapWhenReady("desktopBank");
         player.Wait(1);
         album.Add("economy-bank", player);

@@ -61,7 +61,8 @@ internal sealed class MessagingShots : IShots
 
     private static void Mail(Album album, Player player)
     {
-        player.Happen("""{ "type": "addEmail", "id": "cancelMissionsMail" }, { "type": "addEmail", "id": "long" }, { "type": "addEmail", "id": "mission" }""", Story);
+        player.Happen("""{ "type": "addEmail", "id": "cancelMissionsMail" }, { "type": "addEmail", "id": "long" }""", Story);
+        player.Happen("""{ "type": "addEmail", "id": "mission" }""", Story);
         main.Get<desktopButton>("desktopEmail").openApp();
         player.TapWhenReady("emailListEntry2");
         album.Add("mail-long", player);

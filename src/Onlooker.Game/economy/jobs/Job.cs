@@ -31,7 +31,8 @@ public readonly record struct Job(JsonTable Record)
             return "fail";
         }
 
-        return Record.List("alternativeCondition") is { } other && (HasVariants(other) ? AnyHolds(other) : Holds(other)) ? "alternative" : "success";
+        var isAlternative = Record.List("alternativeCondition") is { } other && (HasVariants(other) ? AnyHolds(other) : Holds(other));
+        return isAlternative ? "alternative" : "success";
     }
 
     private static bool HasVariants(JsonList conditions) => conditions is [JsonList, ..];

@@ -23,7 +23,7 @@ public sealed partial class WorksController
         InfoText("Description").Text = main.getString(job.Record["description"]) + ConditionText(job, meetsCondition);
         InfoText("Money").Text = Fact("payment", Numbers.Text(job.Payment) + "$");
         InfoText("Time").Text = Fact("duration", DurationText(job));
-        InfoText("Hour").Text = Fact("time", job is { From: 0, To: 0 } ? main.getString("misc2_allDay~") : $"{job.From:00}:00-{job.To:00}:00");
+        InfoText("Hour").Text = Fact("time", HoursText(job));
         InfoText("Hour").Color = job.IsInItsHours ? Color.White : OutOfHours;
         Blocker.block();
     }
@@ -38,6 +38,9 @@ public sealed partial class WorksController
     private static popUpBlockUI Blocker => main.Get<popUpBlockUI>("popUpBlock");
 
     private static string Fact(string caption, string value) => $"{main.getString("work", caption)} <b>{value}</b>";
+
+    private static string HoursText(Job job) =>
+        job is { From: 0, To: 0 } ? main.getString("misc2_allDay~") : $"{job.From:00}:00-{job.To:00}:00";
 
     private static string DurationText(Job job) =>
         $"{job.Record.LikeString("workingHours")} {main.getString("work", job.Record.Int("workingHours") == 1 ? "hour" : "hours")}";

@@ -32,7 +32,8 @@ public sealed partial class WorksController
         Events.processEvents(pending, null);
     }
 
-    public JsonTable getWorkingData() => new() { ["endWorking"] = endWorking, ["workResult"] = workResult, ["selectedWork"] = selectedWork.Record };
+    public JsonTable getWorkingData() =>
+        new() { ["endWorking"] = endWorking, ["workResult"] = workResult, ["selectedWork"] = selectedWork.Record };
 
     public void setWorkFromSave(JsonTable data)
     {
@@ -56,7 +57,8 @@ public sealed partial class WorksController
 
     private static blackScreenInterface Curtain => main.Get<blackScreenInterface>("blackScreen");
 
-    private static void SetHomeSounds(string command) => Array.ForEach(HomeSounds, name => main.Get<AudioController>(name).addModify(command));
+    private static void SetHomeSounds(string command) =>
+        Array.ForEach(HomeSounds, name => main.Get<AudioController>(name).addModify(command));
 
     private void LeaveHome()
     {

@@ -76,7 +76,7 @@ public sealed partial class WorksController : Component
 
     public JsonList collectData() => new(works.Select(job => job.Id));
 
-    /// <summary>What the day record keeps besides the board itself: the jobs taken away, and pay that still waits to be collected.</summary>
+    /// <summary>What the day record keeps besides the board: the jobs taken away, and pay that waits to be collected.</summary>
     public void SaveInto(JsonTable day, JsonTable metadata)
     {
         day["removedWorks"] = new JsonList(removedWorks);

@@ -23,7 +23,8 @@ public static partial class EventActions
     {
         var (least, below) = run.Is("randomRange") ? EventTimes.Range(run.Text("randomRange")) : (0, 0);
         var amount = run.Amount + Rng.Range(least, below);
-        main.Get<BankController>("Bank").addMoneyMovement(new() { ["concept"] = run.Record["concept"], ["date"] = main.day, ["quantity"] = amount });
+        var movement = new JsonTable { ["concept"] = run.Record["concept"], ["date"] = main.day, ["quantity"] = amount };
+        main.Get<BankController>("Bank").addMoneyMovement(movement);
     }
 
     private static void ModifyKarma(EventRun run)

@@ -117,7 +117,8 @@ public static partial class EventActions
     private static void EndPlant(EventRun run)
     {
         main.instance.endPlant = true;
-        run.Queue.processEvents(main.instance.GenericStory.getStoryData().Table("genericEvents")?.List("finalPlanta"), main.instance.GenericStory);
+        var finale = main.instance.GenericStory.getStoryData().Table("genericEvents")?.List("finalPlanta");
+        run.Queue.processEvents(finale, main.instance.GenericStory);
         main.instance.setVar("empty_finalPlanta", true);
     }
 

@@ -81,7 +81,8 @@ public sealed partial class ChatController
         updateScroll();
     }
 
-    private static JsonTable ContactEntry(ConversationScript script) => EventRun.Entry(script.Story, "chatConfig", script.Start["config"].ToText());
+    private static JsonTable ContactEntry(ConversationScript script) =>
+        EventRun.Entry(script.Story, "chatConfig", script.Start["config"].ToText());
 
     private static void Remove(chatSelectorInterface row)
     {
@@ -122,7 +123,8 @@ public sealed partial class ChatController
         return row;
     }
 
-    private void Show(ChatConversation shown) => Rows.ForEach(row => row.Conversation.Object.LocalX = row.Conversation == shown ? 0 : main.FarAway);
+    private void Show(ChatConversation shown) =>
+        Rows.ForEach(row => row.Conversation.Object.LocalX = row.Conversation == shown ? 0 : main.FarAway);
 
     private void updateScroll()
     {

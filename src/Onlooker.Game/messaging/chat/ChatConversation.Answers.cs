@@ -49,7 +49,8 @@ public sealed partial class ChatConversation
         }
     }
 
-    private string LabelOf(JsonTable option) => TextController.replaceText(ConversationScript.TextOf(_script.Speech(option)), _script.Story, null);
+    private string LabelOf(JsonTable option) =>
+        TextController.replaceText(ConversationScript.TextOf(_script.Speech(option)), _script.Story, null);
 
     private chatOptionClick MakeOption(JsonTable option, float y)
     {

@@ -72,7 +72,8 @@ public sealed partial class ChatConversation
     }
 
     private float DistanceBetween(ChatBubble older, ChatBubble? newer) => newer == null ? 0
-        : (older.IsMine == newer.IsMine ? View.VecticalCurrentLastShift : View.VecticalStandardShift) - (newer.IsContinuation ? ContinuationOverlap : 0);
+        : (older.IsMine == newer.IsMine ? View.VecticalCurrentLastShift : View.VecticalStandardShift)
+            - (newer.IsContinuation ? ContinuationOverlap : 0);
 
     /// <summary>The layout of a conversation, in its own units.</summary>
     [Authored]

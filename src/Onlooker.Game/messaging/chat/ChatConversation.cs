@@ -1,6 +1,6 @@
 namespace Onlooker.Game;
 
-/// <summary>The chats with one contact: the history, and the script that is running, if one is. It waits while the window is hidden.</summary>
+/// <summary>The chats with one contact: the history, and the running script, which waits while the window is hidden.</summary>
 public sealed partial class ChatConversation : Component
 {
     private const string Me = "me";

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Onlooker.Game;
 
-/// <summary>Cuts a stretch of visible characters out of a rich text. A keyword link keeps its hold on the part of it that is cut out.</summary>
+/// <summary>Cuts a stretch of visible characters out of a rich text. The part of a keyword link that falls in it stays a link.</summary>
 public static partial class MarkupSlice
 {
     public static string Cut(string markup, int start, int length)

@@ -121,7 +121,8 @@ public sealed partial class EmailController
     }
 
     private void keywordCallbakHover(keywordInterface? kw) =>
-        Part("emailOpenResponse").Get<TextRenderer>().Text = kw == null ? "" : $"{main.getString("empty", "112")} {main.getString(kw.text)}";
+        Part("emailOpenResponse").Get<TextRenderer>().Text =
+            kw == null ? "" : $"{main.getString("empty", "112")} {main.getString(kw.text)}";
 
     private void keywordCallbak(keywordInterface? kw)
     {
@@ -139,7 +140,8 @@ public sealed partial class EmailController
         emailReplyBlock.Enabled = true;
         FullScreen();
         Diary.hide();
-        Part("emailReplyQuestion").Get<TextRenderer>().Text = $"<b>{main.getString(kw.text)}</b>\n{main.getString("misc2_responderMision~")}";
+        Part("emailReplyQuestion").Get<TextRenderer>().Text =
+            $"<b>{main.getString(kw.text)}</b>\n{main.getString("misc2_responderMision~")}";
     }
 
     private void CloseConfirmation()

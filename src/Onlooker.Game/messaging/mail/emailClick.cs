@@ -10,7 +10,8 @@ public sealed class emailClick : MailButton
     {
         mailData = mail;
         Get<BoxCollider>().Enabled = mail != null;
-        Cell("Status").Get<emailStatusInterface>().setStatus(mail?.Is("reply") != true ? "none" : mail.Is("responded") ? "responded" : "pending");
+        var status = mail?.Is("reply") != true ? "none" : mail.Is("responded") ? "responded" : "pending";
+        Cell("Status").Get<emailStatusInterface>().setStatus(status);
 
         foreach (var text in Object.Children.Select(cell => cell.TryGet<TextRenderer>()).OfType<TextRenderer>())
         {

@@ -22,7 +22,8 @@ public sealed partial class PhoneController
     public void chooseDefault() => Answer(KeywordPick.Generic);
 
     private static string LineOf(JsonTable? answer, KeywordPick pick) =>
-        new[] { "word", pick.Id, pick.AlternativeId }.Aggregate(ConversationScript.TextOf(answer), (line, name) => line.Replace($"{{%{name}}}", pick.Text));
+        new[] { "word", pick.Id, pick.AlternativeId }
+            .Aggregate(ConversationScript.TextOf(answer), (line, name) => line.Replace($"{{%{name}}}", pick.Text));
 
     private void AskForKeyword(JsonTable? node)
     {

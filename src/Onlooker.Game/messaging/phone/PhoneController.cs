@@ -8,7 +8,8 @@ public sealed partial class PhoneController : AppController, moveScreen.IMoveBlo
 
     private static readonly string[] DuckedSounds = ["fondo1Sound", "fondo2Sound", "music", "sounds"];
     private static readonly string[] HungUpPictures = ["phoneObjectNormal", "modoNocheTelefonoColgado"];
-    private static readonly string[] LiftedPictures = ["phoneObjectCallingPhone", "modoNocheTelefonoDescolgado", "modoNocheTelefonoLevantado"];
+    private static readonly string[] LiftedPictures =
+        ["phoneObjectCallingPhone", "modoNocheTelefonoDescolgado", "modoNocheTelefonoLevantado"];
 
     public required SceneObject phoneBlock;
     public Vector3 ActivePosition = new(0, -100, -500);

@@ -41,7 +41,8 @@ public static class SpeechPauses
             return false;
         }
 
-        return two is ". " or ".*" || spot is { Character: ':', Next: ' ' } || (spot is { Character: '.', Next: ' ' or '*' } && three != "i.y");
+        return two is ". " or ".*" || spot is { Character: ':', Next: ' ' }
+            || (spot is { Character: '.', Next: ' ' or '*' } && three != "i.y");
     }
 
     private readonly record struct Spot(string Line, int Index)

@@ -15,7 +15,7 @@ public sealed class Typewriter
 
     public static void ShowAll(TextRenderer line) => line.MaxVisibleCharacters = Length(line);
 
-    /// <summary>One frame of typing. <paramref name="revealed"/> gets each new count of characters and answers with the next delay.</summary>
+    /// <summary>One frame of typing. <paramref name="revealed"/> gets each new count of characters and gives the next delay.</summary>
     public void Type(TextRenderer line, Func<int, float> revealed)
     {
         charWaitingTime = Math.Max(charWaitingTime, ShortestDelay);
