@@ -83,8 +83,7 @@ public sealed partial class main
         {
             case { X: 0 }: hideMenu(); break;
             case not null: showMenu(); break;
-            case null when camDirection == "right": StepBackInRoom(); break;
-            case null: StepBackAtDesk(); break;
+            case null: ShortcutsController.StepBack(); break;
         }
     }
 
@@ -108,63 +107,5 @@ public sealed partial class main
         }
 
         Get<AudioController>("music").Pause();
-    }
-
-    private static void StepBackAtDesk()
-    {
-        if (Newspaper.isOpen)
-        {
-            Newspaper.hide();
-        }
-        else if (Diary.diaryOpen)
-        {
-            Diary.hide();
-        }
-        else if (winManager.getLastOpen() is { } window && window.isVisible())
-        {
-            StepBackIn(window);
-        }
-    }
-
-    private static void StepBackIn(AppController window)
-    {
-        if (window is EmailController mail && IsShown("emailOpen"))
-        {
-            mail.showIncoming();
-        }
-        else if (window is MonitorCamerasController && selectedCamera != null)
-        {
-            Get<selectedCameraInterfaceClose>("camsSelectedCamClose").close();
-        }
-        else
-        {
-            winManager.closeApp(window.type);
-        }
-    }
-
-    private void StepBackInRoom()
-    {
-        if (IsShown("doorFeedback"))
-        {
-            Get<doorPopupButton>("doorFeedbackClose").close();
-        }
-        else if (IsShown("workFeedback"))
-        {
-            Get<workButtonInterface>("workFeedbackClose").close();
-        }
-        else if (IsShown("prizeHolderPopup") && preEnding)
-        {
-            return; // the ending waits for the gift's own button
-        }
-        else if (IsShown("prizeHolderPopup") && IsShown("prizeHolderPopupCloseInfo"))
-        {
-            Get<prizeButtonInterface>("prizeHolderPopupCloseInfo").click();
-        }
-        else if (Popups.Except([FastFoodTutorial]).Any(IsShown))
-        {
-            Get<popUpBlockUI>("popUpBlock").unblock();
-            playSoundFromResources("alpha/Suck Pop Message2", 0.85f);
-            hidePopUps();
-        }
     }
 }

@@ -12,79 +12,63 @@ public sealed partial class ShortcutsController
         {
             main.instance.hideMenu();
         }
-        else if (IsAtDesk)
-        {
-            StepBackAtDesk();
-        }
-        else
-        {
-            StepBackInRoom();
-        }
-    }
-
-    private static void StepBackAtDesk()
-    {
-        var newspaper = main.Get<newspapperColliderController>("newspapperClick");
-        var diary = main.Get<diaryController>("diaryObject");
-        if (newspaper.isOpen)
-        {
-            newspaper.hide();
-        }
-        else if (diary.diaryOpen)
-        {
-            diary.hide();
-        }
-        else if (main.winManager.getLastOpen() is { } window && window.isVisible())
-        {
-            StepBackIn(window);
-        }
-        else
+        else if (!StepBack())
         {
             openMenu();
         }
     }
 
-    private static void StepBackIn(AppController window)
+    /// <summary>Closes the nearest thing that is open in the current view. False if there is none.</summary>
+    public static bool StepBack()
     {
-        if (window is EmailController mail && main.IsShown("emailOpen"))
-        {
-            mail.showIncoming();
-        }
-        else if (window is MonitorCamerasController && main.selectedCamera != null)
-        {
-            main.Get<selectedCameraInterfaceClose>("camsSelectedCamClose").close();
-        }
-        else
-        {
-            main.winManager.closeApp(window.type);
-        }
+        var step = IsAtDesk ? StepBackAtDesk() : StepBackInRoom();
+        step?.Invoke();
+        return step != null;
     }
 
-    private static void StepBackInRoom()
+    private static Action? StepBackAtDesk()
+    {
+        if (main.Get<newspapperColliderController>("newspapperClick") is { isOpen: true } newspaper)
+        {
+            return newspaper.hide;
+        }
+
+        if (main.Get<diaryController>("diaryObject") is { diaryOpen: true } diary)
+        {
+            return diary.hide;
+        }
+
+        return main.winManager.getLastOpen() switch
+        {
+            var window when window?.isVisible() != true => null,
+            EmailController mail when main.IsShown("emailOpen") => mail.showIncoming,
+            MonitorCamerasController when main.selectedCamera != null => main.Get<selectedCameraInterfaceClose>("camsSelectedCamClose").close,
+            var window => () => main.winManager.closeApp(window!.type),
+        };
+    }
+
+    private static Action? StepBackInRoom()
     {
         if (main.IsShown("doorFeedback"))
         {
-            main.Get<doorPopupButton>("doorFeedbackClose").close();
+            return main.Get<doorPopupButton>("doorFeedbackClose").close;
         }
-        else if (main.IsShown("workFeedback"))
+
+        if (main.IsShown("workFeedback"))
         {
-            main.Get<workButtonInterface>("workFeedbackClose").close();
+            return main.Get<workButtonInterface>("workFeedbackClose").close;
         }
-        else if (main.IsShown("prizeHolderPopup") && main.instance.preEnding)
+
+        if (main.IsShown("prizeHolderPopup") && main.instance.preEnding)
         {
-            // This gift is part of an ending, which must be seen through.
+            return () => { }; // the ending waits for the gift's own button
         }
-        else if (main.IsShown("prizeHolderPopup") && main.IsShown("prizeHolderPopupCloseInfo"))
+
+        if (main.IsShown("prizeHolderPopup") && main.IsShown("prizeHolderPopupCloseInfo"))
         {
-            main.Get<prizeButtonInterface>("prizeHolderPopupCloseInfo").click();
+            return main.Get<prizeButtonInterface>("prizeHolderPopupCloseInfo").click;
         }
-        else if (PlainPopUps.Any(main.IsShown))
-        {
-            main.Get<popUpBlockUI>("popUpBlock").ClosePlainPopUp();
-        }
-        else
-        {
-            openMenu();
-        }
+
+        return PlainPopUps.Any(main.IsShown) ? main.Get<popUpBlockUI>("popUpBlock").ClosePlainPopUp : null;
     }
 }
