@@ -11,7 +11,6 @@ internal sealed unsafe class FrameLoop(GameWindow window)
     /// <summary>A longer frame, such as one that loads a scene, counts as this many seconds.</summary>
     private const float LongestFrame = 0.25f;
 
-    private bool _hasFocus = true;
 
     public void Run()
     {
@@ -22,7 +21,7 @@ internal sealed unsafe class FrameLoop(GameWindow window)
             var seconds = (float)Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
             frameStart = Stopwatch.GetTimestamp();
             PollEvents();
-            Speaker.IsSilent = !_hasFocus && !App.RunInBackground;
+            Speaker.IsSilent = !App.HasFocus && !App.RunInBackground;
             if (!Speaker.IsSilent)
             {
                 Runtime.Step(Math.Min(seconds, LongestFrame));
@@ -57,7 +56,7 @@ internal sealed unsafe class FrameLoop(GameWindow window)
             case SDL_EventType.SDL_EVENT_LOW_MEMORY: App.NotifyLowMemory(); break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESIZED: window.NoteResized(happening.window.data1, happening.window.data2); break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                _hasFocus = happening.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
+                App.HasFocus = happening.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
                 Runtime.NotifyFocusChanged();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION: Input.PostPointer(window.ToVirtual(happening.motion.x, happening.motion.y)); break;

@@ -19,5 +19,5 @@ public static class GameDefinition
         ],
         Layers: Enumerable.Range(1, CameraLayers).Select(number => (Numbers.Text(number), AppLayer + number))
             .Concat([("Default", 0), ("Tooltip", 4), ("App", AppLayer)]).ToDictionary(),
-        FirstScene: "CheckResolution");
+        FirstScene: "DownloadScene");
 }
