@@ -67,7 +67,7 @@ public sealed class VideoDesk
     }
 
     private static JsonTable? FirstKept(JsonList? variants, storyController story) =>
-        variants == null ? null : main.instance.processConditions(variants, story).FirstOrDefault();
+        variants == null ? null : main.instance.processConditions(variants, story).Tables.FirstOrDefault();
 
     /// <summary>Both the text and the success may be given as a list of variants with conditions.</summary>
     private static VideoAnswer AnswerFrom(JsonTable entry, storyController story)
