@@ -77,7 +77,7 @@ public sealed partial class storyController
     /// <summary>Gives a render camera the neutral look of a story that has not started.</summary>
     public static void disableEffect(Camera camera) => Restyle(camera, main.getObject(WaitingLook), coloursOn: false);
 
-    internal static void enableEffect(Camera camera, SceneObject preset) => Restyle(camera, preset, coloursOn: true);
+    private static void enableEffect(Camera camera, SceneObject preset) => Restyle(camera, preset, coloursOn: true);
 
     private static void Restyle(Camera camera, SceneObject? preset, bool coloursOn)
     {

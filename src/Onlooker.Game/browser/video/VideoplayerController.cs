@@ -128,7 +128,9 @@ public sealed partial class VideoplayerController : AppController
             return;
         }
 
-        storyController.enableEffect(Filming, preset);
+        Filming.Get<TapeEffect>().CopyLookFrom(preset.Get<TapeEffect>());
+        var (curves, wanted) = (Filming.Get<CurvesEffect>(), preset.TryGet<CurvesEffect>() ?? new CurvesEffect());
+        (curves.Red, curves.Green, curves.Blue) = (wanted.Red, wanted.Green, wanted.Blue);
     }
 
     private bool playVideo()
