@@ -41,7 +41,7 @@ internal static class Flat
     /// <summary>Fades the flat out of sight and hearing, behind a curtain of that kind.</summary>
     public static void Leave(string curtainKind)
     {
-        main.Require("bedOptions").SetActive(false);
+        main.instance.bedControllerComponent.CloseOptions();
         ShowCursor(false);
         main.Get<MusicController>("music").fadeOut();
         CommandAmbience("fullDown");

@@ -33,6 +33,15 @@ public sealed class bedController : TapTarget
         Flat.Blocker.block();
     }
 
+    public void CloseOptions()
+    {
+        if (Options.IsOwnActive)
+        {
+            Options.SetActive(false);
+            Flat.Blocker.unblock();
+        }
+    }
+
     /// <summary>False when the choice is already at that end.</summary>
     public bool ChangeHours(int step)
     {
@@ -52,7 +61,7 @@ public sealed class bedController : TapTarget
     {
         if (time == 0)
         {
-            Options.SetActive(false);
+            CloseOptions();
             return;
         }
 

@@ -25,7 +25,7 @@ public sealed class bedControllerInterface : TapTarget
                 break;
             case "close":
                 Flat.PlayPopUpClose();
-                ClosePopUp();
+                Bed.CloseOptions();
                 break;
         }
     }
@@ -34,7 +34,7 @@ public sealed class bedControllerInterface : TapTarget
     public void sleep()
     {
         main.playSound("Cerrarpop");
-        ClosePopUp();
+        Bed.CloseOptions();
         if (main.instance.coquePolice)
         {
             Flat.Door.dismissDoor();
@@ -46,10 +46,4 @@ public sealed class bedControllerInterface : TapTarget
     }
 
     protected override void OnTap() => click();
-
-    private void ClosePopUp()
-    {
-        Bed.Options.SetActive(false);
-        Flat.Blocker.unblock();
-    }
 }

@@ -18,6 +18,8 @@ public sealed class eyelidsTired : Component
     private float headMovement;
     private bool _isPassingOut;
 
+    private static bool IsInBed => main.instance.bedControllerComponent.isSleeping;
+
     private static float ClosingSeconds => Rng.Range(0.9f, 1.1f) * eyelidsOriginalSpeed;
 
     /// <param name="withHead">The character passes out; otherwise the fit is a feint.</param>
@@ -82,12 +84,9 @@ public sealed class eyelidsTired : Component
             Fit.Do(Get<headTired>().startEffectClose),
             Fit.Over(seconds * (1 - headThreshold), progress => DrawClosing(float.Lerp(headThreshold, 1, progress))),
             Fit.Do(RushTime),
-            [Wait.Until(HasFallenIntoBed)],
+            [Wait.Until(() => IsInBed), Wait.Until(() => Flat.Curtain.getBgAlphaState() >= 1 || !IsInBed)],
             Fit.Do(Reopen));
     }
-
-    /// <summary>The curtain has darkened the screen, or somebody ended the collapse before it could.</summary>
-    private bool HasFallenIntoBed() => Flat.Curtain.getBgAlphaState() >= 1 || !main.instance.ignoreSpeed;
 
     private void Reopen()
     {

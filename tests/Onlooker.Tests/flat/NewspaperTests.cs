@@ -1,0 +1,78 @@
+namespace Onlooker.Tests;
+
+public sealed class NewspaperTests : IDisposable
+{
+    private readonly Player _player = Player.NewGame();
+
+    private static NewspapperController Paper => main.instance.newspapperControllerComponent;
+
+    private List<string> Headlines => [.. Enumerable.Range(1, 4).Select(slot => _player.Read($"newspapperNew{slot}Title"))];
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void SixteenMorningsAreFullAndNeverRepeatAnArticle()
+    {
+        var printed = Headlines;
+        for (var day = 1; day <= 15; day++)
+        {
+            Paper.generateNews(day);
+            printed.AddRange(Headlines);
+        }
+
+        Assert.Distinct(printed);
+        Assert.DoesNotContain("", printed);
+
+        Paper.generateNews(16);
+        Paper.removeNew("empty_any");
+        Assert.Equal(printed[^4..], Headlines);
+    }
+
+    [Fact]
+    public void AStorysArticleLeadsTheNextPaperAndActsOnlyOnce()
+    {
+        Place("kept", "Man bites dog");
+        Place("twin", "Man bites dog");
+        Place("cancelled", "Dog denies it");
+        _player.Happen("""{"type": "removeNew", "id": "cancelled"}""");
+        var money = main.money;
+
+        _player.SkipTo(day: 1, hour: 9);
+        _player.BeginDay();
+        Assert.Equal("Man bites dog", Headlines[0]);
+        Assert.Equal(money + 1, main.money);
+
+        _player.Reload();
+        Assert.Equal("Man bites dog", Headlines[0]);
+        Assert.Equal(money + 1, main.money);
+    }
+
+    [Fact]
+    public void ThePaperOnTheDeskOpensAndATapBesideItClosesIt()
+    {
+        _player.Tap("newspapperClick");
+        _player.Wait(0.3f);
+        Assert.True(_player.Sees("Who is watching"));
+
+        _player.Tap("closeAll");
+        _player.Wait(0.3f);
+        Assert.False(_player.Sees("Who is watching"));
+    }
+
+    [Fact]
+    public void ClosingThePlantsFrontPageEndsTheGame()
+    {
+        main.instance.endPlant = true;
+        Paper.generateNews(1);
+
+        _player.WaitUntil(() => _player.CanTap("Newspapper"), seconds: 2);
+        _player.Wait(1);
+        Assert.False(main.endingGame);
+
+        _player.Tap("Newspapper");
+        _player.WaitUntil(() => main.endingGame, seconds: 1);
+    }
+
+    private static void Place(string id, string title) => Paper.addNew(JSONUtils.ParseJSON(
+        $$"""{"id": "{{id}}", "title": "{{title}}", "subtitle": "", "events": [{"type": "addMoney", "q": 1, "concept": "Fee"}]}"""));
+}

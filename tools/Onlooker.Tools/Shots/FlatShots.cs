@@ -1,0 +1,102 @@
+namespace Onlooker.Tools;
+
+internal sealed class FlatShots : IShots
+{
+    public void Take(Album album)
+    {
+        using var player = Player.NewGame(album.Options);
+        player.GoToRoom();
+        album.Add("flat-room", player);
+        Kitchen(album, player);
+        Doorstep(album, player);
+        Newspaper(album, player);
+        Night(album, player);
+    }
+
+    private static void Kitchen(Album album, Player player)
+    {
+        foreach (var (shopId, units) in new[] { ("Fruit", 4), ("Yogurt", 7), ("Chicken", 2), ("Pizza", 3), ("Hotdog", 1), ("Coffee", 3) })
+        {
+            main.instance.fridgeControllerComponent.addFood(shopId, units);
+        }
+
+        player.Tap("fridgeDoorClose");
+        player.Tap("fridgeContentChicken");
+        player.Hold("coffeeMaker", seconds: 1.2f);
+        album.Add("flat-fridge", player);
+        player.Tap("fridgeDoorOpen");
+        main.instance.fridgeControllerComponent.setOffer();
+        player.ChooseFood("market", "fridgeOrderFruits", "fridgeOrderChicken");
+        album.Add("flat-market", player);
+        player.Tap("panelClose");
+        player.ChooseFood("fastfood", "fridgeOrderPizza");
+        album.Add("flat-fastfood", player);
+        player.Tap("fridgeOrderFoodOrderButton");
+        album.Add("flat-ordered", player);
+        player.Tap("fastfoodNoticeClose");
+    }
+
+    private static void Doorstep(Album album, Player player)
+    {
+        player.Wait(5);
+        player.Happen("""{"type": "knockDoor", "image": "Vecino"}, {"type": "addNote", "text": "initGameTexts_landlordFirstNote"}""");
+        album.Add("flat-knock", player);
+        main.Get<doorController>("door").modScars(2);
+        player.Wait(3);
+        player.AnswerDoor();
+        player.HearVisitorOut();
+        album.Add("flat-doorstep", player);
+        player.Tap("doorOptions");
+        player.Wait(1);
+        album.Add("flat-answer", player);
+        player.HearVisitorOut();
+        player.Tap("door");
+        player.WaitUntil(player.Door.isNoteOpen);
+        album.Add("flat-note", player);
+        player.Tap("doorFeedbackClose");
+        foreach (var gift in player.Story(main.GenericStoryId).getStoryData().Table("prizes")!.Keys)
+        {
+            player.Happen($$"""{"type": "addPrize", "id": "{{gift}}"}""");
+        }
+
+        player.Tap("prizeHolderPopupCloseInfo");
+        player.Tap("radiografia");
+        album.Add("flat-gift", player);
+        player.Tap("prizeHolderPopupClose");
+    }
+
+    private static void Newspaper(Album album, Player player)
+    {
+        player.GoToDesk();
+        player.Happen("""{"type": "knockDoor", "image": "fake"}""");
+        album.Add("flat-knock-at-desk", player);
+        player.Tap("newspapperClick");
+        player.Wait(0.3f);
+        album.Add("flat-newspaper", player);
+        player.Tap("Newspapper");
+        player.Wait(0.3f);
+    }
+
+    private static void Night(Album album, Player player)
+    {
+        player.GoToRoom();
+        main.instance.events.emptyQueue();
+        player.SkipTo(day: 0, hour: 18.7f);
+        album.Add("flat-dusk", player);
+        player.SkipTo(day: 0, hour: 23);
+        player.Happen("""{"type": "addHealth", "q": -80}""");
+        player.Wait(1.5f);
+        album.Add("flat-night", player);
+        player.Tap("bed");
+        album.Add("flat-bed", player);
+        player.Tap("bedOptionClose");
+        main.Get<TiredEffectManager>("parpados").setTired("veryHigh");
+        player.WaitUntil(() => main.Require("MainCamera").Y < -10);
+        album.Add("flat-passing-out", player);
+        player.WaitUntil(() => main.instance.bedControllerComponent.isSleeping);
+        player.Happen("""{"type": "addHealth", "q": -80}""");
+        player.WaitUntil(() => main.Require("hungryGameOver").Y == 0);
+        player.Wait(0.5f);
+        album.Add("flat-collapse", player);
+    }
+}
