@@ -13,6 +13,8 @@ internal sealed class DesktopHost : IHost
 
     public int Seed { get; } = Random.Shared.Next();
 
+    public DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
+
 #if DEBUG
     public bool IsDebugBuild => true;
 #else

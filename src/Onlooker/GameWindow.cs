@@ -110,13 +110,15 @@ internal sealed unsafe class GameWindow : IDisposable
         _applied = wanted;
     }
 
-    /// <summary>The largest 16:9 area in the window, in pixels.</summary>
+    /// <summary>The viewport in the window's pixels.</summary>
     private SDL_FRect PictureArea()
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
-        var fitted = new Resolution(Math.Min(width, (int)MathF.Round(height * Aspect)), Math.Min(height, (int)MathF.Round(width / Aspect)));
-        return new SDL_FRect { x = (width - fitted.Width) / 2, y = (height - fitted.Height) / 2, w = fitted.Width, h = fitted.Height };
+        Display.PixelSize = new Resolution(Math.Max(1, width), Math.Max(1, height));
+        var window = new Vector2(width, height);
+        var (corner, size) = (Vector2.Round(Display.Viewport.Min * window), Vector2.Round(Display.Viewport.Size * window));
+        return new SDL_FRect { x = corner.X, y = corner.Y, w = size.X, h = size.Y };
     }
 
     /// <summary>The back buffer follows the window up to the virtual screen's size; SDL scales beyond that.</summary>

@@ -33,6 +33,8 @@ public sealed class HeadlessHost(Options options) : IHost, IDisposable
 
     public bool IsDebugBuild => options.Debug;
 
+    public DateOnly Today => new(2000, 6, 1);
+
     public List<Uri> OpenedLinks { get; } = [];
 
     public void OpenLink(Uri address) => OpenedLinks.Add(address);

@@ -12,6 +12,11 @@ public static class App
 
     public static bool IsDebugBuild => s_host?.IsDebugBuild ?? false;
 
+    public static string Version => typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The date where the player is.</summary>
+    public static DateOnly Today => s_host?.Today ?? default;
+
     public static Platform Platform { get; set; }
 
     /// <summary>The phone, if the game runs on one.</summary>

@@ -10,6 +10,12 @@ public static class Display
 
     public static Resolution Size { get; set; } = new(1280, 720);
 
+    /// <summary>The window's size in real pixels, as the host last saw it.</summary>
+    public static Resolution PixelSize { get; set; } = Virtual;
+
+    /// <summary>The part of the window, from 0 to 1 each way, that shows the picture.</summary>
+    public static Rect Viewport { get; set; } = new(Vector2.Zero, Vector2.One);
+
     public static bool Fullscreen { get; set; }
 
     public static bool VerticalSync { get; set; }

@@ -17,6 +17,8 @@ public interface IHost
 
     bool IsDebugBuild { get; }
 
+    DateOnly Today { get; }
+
     void OpenLink(Uri address);
 }
 

@@ -1,0 +1,41 @@
+namespace Onlooker.Game;
+
+/// <summary>
+/// Is asked before the player acts, and says "enabled" while one of its hints holds the game. Nothing raises such a hint;
+/// the player's first steps only clear away whatever hint overlays the scene has.
+/// </summary>
+public sealed class safetyNetController : Component
+{
+    private static readonly string[] SearchOverlays =
+    [
+        "blockTutorialSearchLeft", "blockTutorialSearchRight", "blockTutorialSearchBottom", "blockTutorialSearchTop",
+        "blockTutorialSearchClick", "tutorialSearchMouse",
+    ];
+
+    /// <summary>The hints that are up.</summary>
+    public bool wordWrittenMustShow, inKitchenMustShow, doorOpenMustShow, wordSearchMustShow;
+
+    public bool clickInWordEnabled => wordWrittenMustShow;
+
+    public string status() =>
+        main.isInitFromSaving ? "" : wordWrittenMustShow || inKitchenMustShow || doorOpenMustShow || wordSearchMustShow ? "enabled" : "idle";
+
+    public JsonTable getDebugData() =>
+        new() { ["kitchen"] = inKitchenMustShow, ["addWord"] = wordWrittenMustShow, ["door"] = doorOpenMustShow, ["search"] = wordSearchMustShow };
+
+    public void diarySearch()
+    {
+        wordSearchMustShow = false;
+        Array.ForEach(SearchOverlays, overlay => main.getObject(overlay)?.X = 30000);
+        main.getObject("blockTutorialSearchLine")?.SetActive(false);
+    }
+
+    public void moveToKitchen()
+    {
+        inKitchenMustShow = false;
+        main.getObject("blockTutorialKitchen")?.MoveTo(10000, 10000);
+        main.getObject("tutorialKitchen")?.MoveTo(10000, 10000);
+    }
+
+    public void openDoor() => doorOpenMustShow = false;
+}
