@@ -216,7 +216,7 @@ public sealed partial class main
 
         waitingCams = [];
         newCamsChecked = false;
-        Monitor.fixTexts();
+        MonitorCamerasController.fixTexts();
     }
 
     private static void FlashFloppy()

@@ -92,7 +92,7 @@ public sealed partial class main
         camera.Render();
         screenShot = renderTextureSmall.Resized((int)CameraCell.X, (int)CameraCell.Y);
         camera.Target = ownTarget;
-        if (instance.Monitor.MonitorRightMenuNight.Get<nightCameraBtn>().nightModeEnabled())
+        if (instance.Monitor.MonitorRightMenuNight.Get<nightCameraBtn>().nightModeEnabled)
         {
             screenShot.Multiply(NightSnapshotTint);
         }

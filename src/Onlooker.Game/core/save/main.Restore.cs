@@ -191,7 +191,7 @@ public sealed partial class main
         waitToSave = newCamsChecked = false;
         waitingCams = [.. record.LikeList("waitingCams").Texts];
         waitingCams.ForEach(id => getStory(id)!.setInWait(true));
-        Monitor.fixTexts();
+        MonitorCamerasController.fixTexts();
         newspapperControllerComponent.generateNews(day);
         Newspaper.hide();
         lastSummary = day;

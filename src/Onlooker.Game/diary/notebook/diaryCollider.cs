@@ -13,7 +13,6 @@ public sealed class diaryCollider : TapTarget
     internal void OpenByHand()
     {
         openDiary();
-        main.Get<safetyNetController>("safetyNet").diaryOpen();
     }
 
     protected override void OnTap()

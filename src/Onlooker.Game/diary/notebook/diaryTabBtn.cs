@@ -44,6 +44,5 @@ public sealed class diaryTabBtn : TapTarget
         }
 
         diaryController.Current.setActiveStory(sc);
-        main.Get<safetyNetController>("safetyNet").changeTab();
     }
 }
