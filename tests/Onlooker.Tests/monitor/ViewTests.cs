@@ -1,0 +1,113 @@
+namespace Onlooker.Tests;
+
+public sealed class ViewTests : MonitorGame
+{
+    public ViewTests() => Begin(4);
+
+    private static (int? Large, int? Small) Shown =>
+        (Monitor.camsSelectedCam.getCurrentCamera()?.numberCamera, Monitor.camsSecondarySelectedCam.SelectedCamera?.numberCamera);
+
+    [Fact]
+    public void TheTwoViewsSwapAndNeverShowTheSameCamera()
+    {
+        Player.RightClick(Monitor.Tiles[1].Object);
+        Player.Watch(2);
+        Assert.Equal((2, 1), Shown);
+        Player.Tap("camsSecondarySelectedCam");
+        Assert.Equal((1, 2), Shown);
+        Assert.Equal([252, 1008, 252], Monitor.Tiles.Take(3).Select(tile => tile.Camera.Target!.Width));
+
+        Player.Tap("camsSecondarySelectedCamClose");
+        Player.Tap("swapViews");
+        Assert.Equal((null, 1), Shown);
+        Player.Watch(1);
+        Assert.Equal((1, null), Shown);
+    }
+
+    [Fact]
+    public void AnItemIsOutlinedAndPickedOnAPanningCameraThatARebuildHasMoved()
+    {
+        Player.SetMoney(100);
+        Player.Watch(0);
+        Player.Tap("lockCamBuy");
+        Player.Tap("MonitorLeftMenuPopupOkButton");
+        Player.Watch(2);
+        Player.WaitUntil(() => Math.Abs(main.selectedCamera!.Get<cameraPan>().getPan()) > 50);
+        var parcel = main.selectedCamera!.Child("parcel")!;
+        var place = Monitor.camsSelectedCam.Object.Position.AsVector2() + new Vector2(20 + main.selectedCamera.Get<cameraPan>().getPan(), -30);
+        parcel.Get<OnMouseOutline>().Off();
+
+        Player.MoveTo(place);
+        Assert.True(parcel.Get<SpriteRenderer>().Material.OutlineWidth > 0);
+        Player.TapAt(place);
+        Assert.True(main.instance.getStory("porch2")!.checkKeyword("parcel"));
+    }
+
+    [Fact]
+    public void AWordOfTheSubtitleGoesToTheDiary()
+    {
+        Player.Watch(0);
+        Player.WaitUntil(() => Monitor.textCamera.clickableWords > 0);
+        Player.Tap(Monitor.textCamera.Object.GetAllBelow<TextControllerWordInterface>()[0].Object);
+        Assert.Single(Monitor.Tiles[0].Story.getKeywords());
+    }
+
+    [Fact]
+    public void NightVisionRevealsWhatTheDarkHidesUntilAnotherCameraIsShown()
+    {
+        main.instance.MonitorRightMenuLevelImage.setLevel(2);
+        Player.SkipTo(0, 23);
+        Player.Watch(2);
+        var (porch, story) = (main.selectedCamera!, Monitor.Tiles[2].Story);
+        Assert.Equal((0, 1), (Alpha("sun"), Alpha("dark")));
+        Player.TapAt(Player.PointInView("prowler"));
+        Assert.False(story.checkKeyword("prowler"));
+
+        BuyAddon("MonitorRightMenuNight");
+        Player.Tap("MonitorRightMenuNight");
+        Assert.Equal((1, 0), (Alpha("prowler"), Alpha("dark")));
+        Player.TapAt(Player.PointInView("prowler"));
+        Assert.True(story.checkKeyword("prowler"));
+
+        Monitor.Tiles[3].clicked();
+        Player.Step();
+        Assert.Equal((0, 1), (Alpha("prowler"), Alpha("dark")));
+        Assert.False(Monitor.MonitorRightMenuNight.Get<nightCameraBtn>().nightModeEnabled);
+        Assert.Same(Monitor.Tiles[2].SmallTexture, Monitor.Tiles[2].Camera.Target);
+
+        float Alpha(string thing) => porch.Child(thing)!.Get<Renderer>().Alpha;
+    }
+
+    [Fact]
+    public void ARecordingHoldsTheViewsTheBuyButtonAndTheWayOut()
+    {
+        Player.SetMoney(200);
+        Player.RightClick(Monitor.Tiles[1].Object);
+        Player.Watch(0);
+        BuyAddon("MonitorRightMenuRec");
+        Player.Tap("MonitorRightMenuRec");
+
+        Player.Tap("camsSelectedCamClose");
+        Player.Tap("camsSecondarySelectedCam");
+        Assert.Equal((0, 1), Shown);
+        Player.Tap("MonitorButtonsEnd");
+        Player.Tap("MonitorEndCheckbox");
+        Player.Tap("MonitorEndButton");
+        Assert.False(main.IsShown("uninstallContainer"));
+        Player.Tap("MonitorButtonsBuy");
+        Assert.False(Player.CanTap("MonitorRightMenuOkButton"));
+
+        Player.WaitUntil(() => Player.CanTap("MonitorRightMenuOkButton"), seconds: 8);
+    }
+
+    [Fact]
+    public void TheTooltipFollowsThePointerAndTheView()
+    {
+        Player.Hover("MonitorButtonsBuy");
+        Assert.Equal("Buy another camera.", Player.Read("tooltip"));
+        Player.Watch(1);
+        Assert.Equal(main.getString("monitor", "help7"), Player.Read("tooltip"));
+        Player.Hover("startButton");
+        Assert.Equal("", Player.Read("tooltip"));
+    }
+}
