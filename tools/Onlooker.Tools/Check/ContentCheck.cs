@@ -5,6 +5,9 @@ internal sealed class ContentCheck
 {
     private static readonly string[] SceneNames = ["DownloadScene", "CheckResolution", "StartScene", "MainScene"];
 
+    /// <summary>These are not in the game's dialect; the engine reads them strictly whenever it starts.</summary>
+    private static readonly string[] EngineTables = ["data/fonts", "data/mixer", "data/Settings"];
+
     private readonly List<string> _findings = [];
 
     private ContentCheck()
@@ -68,7 +71,7 @@ internal sealed class ContentCheck
     private void CheckTables()
     {
         var paths = Resources.List(ResourceKind.Data, "data").Concat(Resources.ListFolders(ResourceKind.Data, "data"));
-        foreach (var table in paths.Select(Read))
+        foreach (var table in paths.Except(EngineTables).Select(Read))
         {
             Languages.CheckIdsIn(table);
             new EventCheck(this, Generic).CheckAllIn(table);

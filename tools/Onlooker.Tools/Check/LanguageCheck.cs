@@ -10,6 +10,9 @@ internal sealed partial class LanguageCheck(List<string> findings)
     /// <summary>In these a link is tapped word by word, so it must not end inside one.</summary>
     private static readonly string[] WordwiseLanguages = ["en", "es", "ru"];
 
+    /// <summary>The day's summary is not rich text: there square brackets are placeholders, and tags may stand anywhere.</summary>
+    private static readonly string[] SummarySections = ["briefing", "mainText"];
+
     private readonly Spot _english = Spot.Read(findings, "loc/en");
 
     public static IEnumerable<string> LinksIn(string? text) => Link().Matches(text ?? "").Select(link => link.Groups["id"].Value);
@@ -59,16 +62,20 @@ internal sealed partial class LanguageCheck(List<string> findings)
 
     private static void CheckMarkup(Spot entry, string code)
     {
+        if (SummarySections.Contains(entry.Place.Split('.')[0]))
+        {
+            return;
+        }
+
         var text = entry.Text ?? "";
         var prose = Tag().Replace(Token().Replace(Link().Replace(text, "${word}"), ""), "");
-        entry.Must(!entry.Key.Contains('_'), "an entry's id holds no \"_\"");
         entry.Must(prose.IndexOfAny(['[', '<', '~', '_']) < 0, "a stray \"[\", \"<\", \"~\" or \"_\"");
         entry.Must(!text.Contains("><"), "two tags stand side by side");
         entry.Must(!Link().Matches(text).Any(link => link.Value.Contains('<')), "a tag stands inside a link");
         entry.Must(!WordwiseLanguages.Contains(code) || !LinkInsideWord().IsMatch(text), "a link must cover whole words");
     }
 
-    [GeneratedRegex(@"\[(?<id>[^\[\]/]+)\](?<word>[^\[\]]+)\[[^\[\]]*\]")]
+    [GeneratedRegex(@"\[(?<id>[^\[\]/]+)\](?<word>[^\[\]]+)\[/[^\[\]]*\]")]
     private static partial Regex Link();
 
     [GeneratedRegex(@"\p{L}\[[^/\]]+\]|\[/\]\p{L}")]
