@@ -23,7 +23,7 @@ internal static class Authoring
     public static MemberInfo? Member(Type owner, string name) => owner.GetMember(name, Public).FirstOrDefault(IsSettable);
 
     public static IEnumerable<MemberInfo> Required(Type owner) =>
-        owner.GetMembers(Public).Where(member => member.IsDefined(typeof(RequiredMemberAttribute)));
+        owner.GetMembers(Public).Where(member => IsSettable(member) && member.IsDefined(typeof(RequiredMemberAttribute)));
 
     /// <summary>The fields that hold authored values. Copying these, and not properties, runs no setter's side effect.</summary>
     public static FieldInfo[] StoredFields(Type owner) =>
