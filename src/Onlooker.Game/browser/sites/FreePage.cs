@@ -5,6 +5,9 @@ public sealed class FreePage : SitePage
 {
     private const float Percent = 100;
 
+    /// <summary>A text's box was measured for one language; a longer one may shrink into it this far.</summary>
+    private const float SmallestShare = 0.7f;
+
     public required SceneObject content;
     public required ScrollRect scroll;
     public required Color ink;
@@ -80,8 +83,7 @@ public sealed class FreePage : SitePage
             Font = element.Text("font") is ("Serif" or "Mono") and var font ? Font.Load(font) : Font.Default,
         };
 
-        // The box was measured for one language; a longer one shrinks into it.
-        type.MinFontSize = type.FontSize * 0.7f;
+        type.MinFontSize = type.FontSize * SmallestShare;
         return type;
     }
 }

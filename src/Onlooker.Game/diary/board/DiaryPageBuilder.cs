@@ -7,7 +7,7 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
     private const float ArrowGap = 1.5f;
     private const float CaptionDrop = 4.6f;
 
-    private static readonly Vector2 PictureFrame = new(15, 15);
+    private static readonly Vector2 PictureInset = new(4.5f, -3);
     private static readonly string[] StockCaptions = ["who", "whom", "where", "what", "why", "when", "how", "things"];
 
     private readonly DiaryPageLayout _layout = new(story.getStoryData());
@@ -109,7 +109,7 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
     {
         var name = table["image"].ToText();
         var (sprite, circle) = _layout.PictureOf(table) ?? throw new InvalidOperationException($"{_page.Name} has no picture \"{name}\"");
-        var corner = Add("picture", name, new Vector2(circle.Min.X, circle.Max.Y) + PictureFrame * new Vector2(0.3f, -0.2f));
+        var corner = Add("picture", name, new Vector2(circle.Min.X, circle.Max.Y) + PictureInset);
         corner.Children[0].Get<FittedPicture>().Show(sprite);
     }
 

@@ -15,22 +15,32 @@ public sealed class keywordInterfaceDiaryShow : TapTarget
 
     public void OpenOptionsNew()
     {
-        var diary = diaryController.Current;
-        main.playSoundFromResources("alpha/POP");
-        diary.closeOpenQuestion();
-        diary.setOpenQuestion(this);
-        diary.SelectorPanel.Show([.. Selector.GetAllBelow<keywordInterfaceDiary>().Select(Row)]);
-        Object.SetActive(false);
+        BecomeOpenQuestion();
+        diaryController.Current.SelectorPanel.Show([.. Selector.GetAllBelow<keywordInterfaceDiary>(includeInactive: true).Select(Row)]);
 
         (string, Action) Row(keywordInterfaceDiary option) => (option.TakeText(_story!), () => OnKeywordClicked(option.id, _story!));
     }
 
-    public void closeSelector() => Object.SetActive(true);
+    public void closeSelector()
+    {
+        foreach (var part in Selector.Children)
+        {
+            part.SetActive(part == Object);
+        }
+    }
 
     public void setDisable()
     {
         Get<TextRenderer>().Color = disableColor;
         Get<redimText>().noBeat();
+    }
+
+    internal void BecomeOpenQuestion()
+    {
+        main.playSoundFromResources("alpha/POP");
+        diaryController.Current.closeOpenQuestion();
+        diaryController.Current.setOpenQuestion(this);
+        Object.SetActive(false);
     }
 
     internal void Offer(storyController story, string zone)
