@@ -7,7 +7,8 @@ public sealed partial class Player
 
     public diaryController Diary => main.Get<diaryController>("diaryObject");
 
-    public storyController Story(string id = FirstStory) => main.instance.getStory(id) ?? throw new PlayException($"\"{id}\" is not bought");
+    public storyController Story(string id = FirstStory) =>
+        main.instance.getStory(id) ?? throw new PlayException($"\"{id}\" is not bought");
 
     /// <summary>Teaches the first story these keywords, as if they had been tapped.</summary>
     public void Learn(params string[] ids)

@@ -23,7 +23,8 @@ public sealed class BrowserTests : IDisposable
 
         Assert.StartsWith(address, _player.Read("dirBar"));
         Assert.False(_player.Diary.diaryOpen);
-        while (Browser.Object.GetAllBelow<TextControllerWordInterface>().Find(link => link.Enabled && _player.CanTap(link.Object)) is { } link)
+        while (Browser.Object.GetAllBelow<TextControllerWordInterface>()
+            .Find(link => link.Enabled && _player.CanTap(link.Object)) is { } link)
         {
             var known = _player.Story().getKeywords().Count;
             _player.Tap(link.Object);
@@ -35,7 +36,8 @@ public sealed class BrowserTests : IDisposable
     public void Two_words_find_only_what_was_written_for_the_pair()
     {
         _player.Learn("ines", "key", "cap");
-        Keywords["key_ines"] = Result("""{"type": "map", "text": "Back door"}""", """{"type": "setVar", "name": "found", "value": "true"}""");
+        Keywords["key_ines"] =
+            Result("""{"type": "map", "text": "Back door"}""", """{"type": "setVar", "name": "found", "value": "true"}""");
 
         _player.Search("ines", "cap");
         Assert.True(_player.Sees("No results"));
@@ -70,7 +72,8 @@ public sealed class BrowserTests : IDisposable
         _player.Search("ines");
         _player.Search("anselm");
 
-        Assert.Equal(["rummage", "mingle", "rummage", "mingle", "rummage", "rummage"], Walk("back", "back", "next", "back", "home", "next"));
+        Assert.Equal(["rummage", "mingle", "rummage", "mingle", "rummage", "rummage"],
+            Walk("back", "back", "next", "back", "home", "next"));
 
         List<string> Walk(params string[] buttons) => [.. buttons.Select(button =>
         {
@@ -83,7 +86,8 @@ public sealed class BrowserTests : IDisposable
     public void A_long_article_scrolls_to_its_end_and_starts_at_the_top_again()
     {
         _player.Learn("key");
-        Keywords.Table("key")!["browser"] = Result($$"""{"type": "new", "title": "Long", "text": "{{string.Concat(Enumerable.Repeat("word ", 400))}}[cap]end[/]"}""")["browser"];
+        var article = string.Concat(Enumerable.Repeat("word ", 400)) + "[cap]end[/]";
+        Keywords.Table("key")!["browser"] = Result($$"""{"type": "new", "title": "Long", "text": "{{article}}"}""")["browser"];
         _player.Search("key");
         var area = Scene.Find("News")!.Get<ScrollRect>();
 
@@ -161,7 +165,8 @@ public sealed class BrowserTests : IDisposable
 
     private JsonTable Keywords => _player.Story().getStoryData().Table("keywords")!;
 
-    private static JsonTable Result(string page, string events = "") => JSONUtils.ParseJSON($$"""{"browser": {"data": [{{page}}], "events": [{{events}}]} }""");
+    private static JsonTable Result(string page, string events = "") =>
+        JSONUtils.ParseJSON($$"""{"browser": {"data": [{{page}}], "events": [{{events}}]} }""");
 
     private void OpenFirstItemOf(string section)
     {

@@ -161,7 +161,8 @@ public sealed class DiaryTests : IDisposable
 
         _player.Tap($"diaryWord{person}Action");
 
-        _player.WaitUntil(() => person == "teo" ? main.instance.chatControllerComponent.actives > 0 : main.instance.phoneControllerComponent.isActive, 10);
+        _player.WaitUntil(() =>
+            person == "teo" ? main.instance.chatControllerComponent.actives > 0 : main.instance.phoneControllerComponent.isActive, 10);
     }
 
     [Fact]
@@ -191,7 +192,8 @@ public sealed class DiaryTests : IDisposable
 
         var story = JSONUtils.ParseJSON("""
             {"keywords": {"a": {}, "b": {}, "c": {}, "d": {}, "e": {}, "f": {}, "g": {}},
-             "diaryConfig": {"zones": [{"circle": "top", "words": ["a", "b", "c", "d", "e", "f", "g", "ghost"]}, {"circle": "low", "words": []}],
+             "diaryConfig": {"zones": [{"circle": "top", "words": ["a", "b", "c", "d", "e", "f", "g", "ghost"]},
+                                       {"circle": "low", "words": []}],
                              "layout": {"rows": [["top"], ["low"]]}}}
             """);
         Assert.Contains("the circle \"top\" has too many words", DiaryPageLayout.Problems(story));

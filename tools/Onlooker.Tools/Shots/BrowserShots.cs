@@ -30,7 +30,10 @@ internal sealed class BrowserShots : IShots
     private static void TakeSites(Album album, Player player)
     {
         (string Word, string Site)[] pages =
-            [("ines", "profile"), ("anselm", "guide"), ("crake", "news"), ("barlows", "wiki"), ("ropewalk", "map"), ("letter", "web"), ("key", "nothing")];
+        [
+            ("ines", "profile"), ("anselm", "guide"), ("crake", "news"), ("barlows", "wiki"),
+            ("ropewalk", "map"), ("letter", "web"), ("key", "nothing"),
+        ];
         foreach (var (word, site) in pages)
         {
             player.Learn(word);

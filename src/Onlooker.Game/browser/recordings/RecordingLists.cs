@@ -21,7 +21,8 @@ public sealed class recordClick : Component
 
     protected override void OnPointerOver()
     {
-        if (Input.WasPressed(Key.SecondaryButton) && main.getObject("MonitorRightMenuRecordings")?.Child("camsRecordingsActions") is { } menu)
+        if (Input.WasPressed(Key.SecondaryButton)
+            && main.getObject("MonitorRightMenuRecordings")?.Child("camsRecordingsActions") is { } menu)
         {
             menu.SetActive(true);
             menu.Position = Object.Position - Vector3.UnitZ;

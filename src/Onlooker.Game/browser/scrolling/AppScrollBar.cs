@@ -20,7 +20,8 @@ public sealed class AppScrollBar : Component
         Panel.SetActive(area != null);
     }
 
-    internal void DragThumbTo(Vector3 worldPoint) => _area?.Set((TopBorder - Panel.WorldToLocal(worldPoint).Y) / (TopBorder - BottomBorder));
+    internal void DragThumbTo(Vector3 worldPoint) =>
+        _area?.Set((TopBorder - Panel.WorldToLocal(worldPoint).Y) / (TopBorder - BottomBorder));
 
     protected override void OnCreate()
     {

@@ -1,6 +1,8 @@
 namespace Onlooker.Game;
 
-/// <summary>Moves a page that is taller than the window, by dragging, the wheel or the bar. A page that is left starts at its top again.</summary>
+/// <summary>
+/// Moves a page that is taller than the window, by dragging, the wheel or the bar. A page that is left starts at its top again.
+/// </summary>
 public sealed class ScrollRect : Component
 {
     private const float UnitsPerNotch = 18;
@@ -21,7 +23,8 @@ public sealed class ScrollRect : Component
     private bool CanScroll => _to > _from;
 
     /// <summary>The area that the wheel would scroll now, if any.</summary>
-    internal static ScrollRect? UnderPointer => InputHelper.GetHittedObj()?.TryGetAbove<ScrollRect>() is { CanScroll: true } area ? area : null;
+    internal static ScrollRect? UnderPointer =>
+        InputHelper.GetHittedObj()?.TryGetAbove<ScrollRect>() is { CanScroll: true } area ? area : null;
 
     /// <summary>Sets the content's local y at the top and at the end of the page. An empty range switches scrolling off.</summary>
     public void Init(float from, float to)

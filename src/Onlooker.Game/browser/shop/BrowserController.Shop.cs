@@ -21,7 +21,8 @@ public sealed partial class BrowserController
     public void disableNolopaine() => Restock(ref _nolopaine, false, "analgesic");
 
     /// <summary>An item as the catalogue has it, from whichever section.</summary>
-    public JsonTable? getShopItem(string id) => ReadCatalogue().Values.OfType<JsonTable>().Select(section => section.Table(id)).FirstOrDefault(item => item != null);
+    public JsonTable? getShopItem(string id) =>
+        ReadCatalogue().Values.OfType<JsonTable>().Select(section => section.Table(id)).FirstOrDefault(item => item != null);
 
     public void openShop(string section)
     {

@@ -64,7 +64,8 @@ public sealed class shopPupUpDirection : TapTarget
     private string _addressId = "";
     private string _itemId = "";
 
-    internal void Address(storyController story, string addressId, string itemId) => (_story, _addressId, _itemId) = (story, addressId, itemId);
+    internal void Address(storyController story, string addressId, string itemId) =>
+        (_story, _addressId, _itemId) = (story, addressId, itemId);
 
     protected override void OnTap()
     {

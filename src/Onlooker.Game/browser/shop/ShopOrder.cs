@@ -74,7 +74,8 @@ public sealed class ShopOrder : Component
         }
         else
         {
-            main.Get<BankController>("Bank").addMoneyMovement(new JsonTable { ["concept"] = _item["name"], ["date"] = main.day, ["quantity"] = -Price });
+            main.Get<BankController>("Bank")
+                .addMoneyMovement(new JsonTable { ["concept"] = _item["name"], ["date"] = main.day, ["quantity"] = -Price });
             _address.sc.checkItem(_address.id, _item["id"].ToText());
             hideItem();
             Display(shopConfirmation);

@@ -12,5 +12,6 @@ public sealed class GuidePage : SitePage
         WriteOr(phoneGuideAddress, "address", "misc2_prowlNoAddress~");
     }
 
-    private void WriteOr(TextController target, string key, string unlisted) => Write(target, Resolved(key) == "" ? unlisted : Page.Text(key));
+    private void WriteOr(TextController target, string key, string unlisted) =>
+        Write(target, Resolved(key) == "" ? unlisted : Page.Text(key));
 }

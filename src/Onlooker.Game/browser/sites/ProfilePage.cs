@@ -39,6 +39,7 @@ public sealed class ProfilePage : SitePage
         slot.Child("metayouPublishImage")!.Get<FittedPicture>().Load(post.Text("image"));
 
         var frame = slot.Child("WebMeetauHolder")!.Get<SpriteRenderer>();
-        frame.Size = frame.Size with { Y = WebMeetauHolderMinHeight + text.Get<TextRenderer>().Layout.Lines.Count * WebMeetauHolderLineHeight };
+        frame.Size =
+            frame.Size with { Y = WebMeetauHolderMinHeight + text.Get<TextRenderer>().Layout.Lines.Count * WebMeetauHolderLineHeight };
     }
 }

@@ -56,7 +56,8 @@ internal sealed class Replay
     {
         var id = story.getStoryId();
         var file = main.ReadTable(id + ".json");
-        var set = main.LoadStoryTemplate(id, file.Table("metadata")?.Text("tmpContainer")).Instantiate(main.Require(storyController.ReplayContainer));
+        var set = main.LoadStoryTemplate(id, file.Table("metadata")?.Text("tmpContainer"))
+            .Instantiate(main.Require(storyController.ReplayContainer));
         set.Name = id + "Container";
         set.SetActive(true);
         var copy = set.Get<storyController>();

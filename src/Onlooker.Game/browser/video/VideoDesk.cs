@@ -14,7 +14,9 @@ public sealed class VideoDesk
     /// <summary>Story id, "_" and send key of every recording that needs no second look.</summary>
     public JsonTable videosSent { get; set; } = [];
 
-    /// <summary>The key under which a story lists its answer: the scene, then whether it was night and whether the moment counted.</summary>
+    /// <summary>
+    /// The key under which a story lists its answer: the scene, then whether it was night and whether the moment counted.
+    /// </summary>
     public static string SendKey(JsonTable recording, JsonTable recordings)
     {
         var key = recording.Text("sceneId") is { Length: > 0 } scene ? scene : "randomGeneratedScene";

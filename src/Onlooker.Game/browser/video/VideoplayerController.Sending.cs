@@ -76,7 +76,8 @@ public sealed partial class VideoplayerController
 
     private void AwaitAnswer()
     {
-        if (_pending is not { } answer || (isPlaying && _isPlayingTime < RecordedSeconds) || (_sendInitTime += main.instance.getUnscaledDelta()) <= AnswerSeconds)
+        if (_pending is not { } answer || (isPlaying && _isPlayingTime < RecordedSeconds)
+            || (_sendInitTime += main.instance.getUnscaledDelta()) <= AnswerSeconds)
         {
             return;
         }

@@ -169,5 +169,6 @@ internal sealed class DeductionBoard(diaryController diary, storyController stor
 
     private SceneObject? Entry(string id) => page.Child(keywordInterface.NamePrefix + id);
 
-    private keywordInterfaceDiaryShow? Question(string circle) => page.Child($"{circle}Selector/{circle}SelectorWord")?.Get<keywordInterfaceDiaryShow>();
+    private keywordInterfaceDiaryShow? Question(string circle) =>
+        page.Child($"{circle}Selector/{circle}SelectorWord")?.Get<keywordInterfaceDiaryShow>();
 }

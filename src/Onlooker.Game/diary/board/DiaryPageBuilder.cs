@@ -44,7 +44,8 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
         var entry = Add("entry", keywordInterface.NamePrefix + id, line.Center).Get<keywordInterface>();
         var isAnswer = _layout.Zones.Any(zone => DiaryPageLayout.Ids(zone, "selectableWords").Contains(id));
         var hasAction = story.getKeywordInfo(id)?.Is("clickEvents") == true;
-        entry.isMain = _layout.Zones.SelectMany(DiaryPageLayout.Conclusions).Concat(DiaryPageLayout.Ids(_layout.Options, "main")).Contains(id);
+        entry.isMain =
+            _layout.Zones.SelectMany(DiaryPageLayout.Conclusions).Concat(DiaryPageLayout.Ids(_layout.Options, "main")).Contains(id);
         entry.stillLowercase = DiaryPageLayout.Ids(_layout.Options, "lowercase").Contains(id);
         entry.Get<TextRenderer>().Size = new Vector2(line.Width - (isAnswer || hasAction ? IconRoom : 0), DiaryPageLayout.LineHeight);
         if (isAnswer || hasAction)
@@ -68,7 +69,8 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
         var caption = circle.Child("caption")!;
         caption.LocalY = box.Height / 2 - CaptionDrop;
         caption.Get<TextRenderer>().Size = new Vector2(_layout.HeadOf(name).Width, 0);
-        caption.Get<TextController>().setText(_layout.Options.Table("captions")?.Text(name) ?? (StockCaptions.Contains(name) ? $"diary_{name}~" : ""), null);
+        caption.Get<TextController>()
+            .setText(_layout.Options.Table("captions")?.Text(name) ?? (StockCaptions.Contains(name) ? $"diary_{name}~" : ""), null);
 
         if (zone.Is("wordSelector"))
         {

@@ -117,15 +117,19 @@ public sealed class DiaryPageLayout
 
     private IEnumerable<string> Problems()
     {
-        var namedCircles = Zones.Select(zone => zone["circle"].ToText()).Concat(Tables("arrows").SelectMany(arrow => DeductionBoard.Names(arrow, "haveCircle")));
+        var namedCircles = Zones.Select(zone => zone["circle"].ToText())
+            .Concat(Tables("arrows").SelectMany(arrow => DeductionBoard.Names(arrow, "haveCircle")));
         return
         [
             .. Words.Keys.Where(id => !_keywords.Is(id)).Select(id => $"the board names \"{id}\", which is not a keyword"),
-            .. namedCircles.Where(circle => !Circles.ContainsKey(circle)).Select(circle => $"the circle \"{circle}\" has no place on the page"),
-            .. Circles.Where(circle => !HasRoom(circle.Key, circle.Value)).Select(circle => $"the circle \"{circle.Key}\" has too many words"),
-            .. Zones.Where(zone => Ids(zone, "selectableWords").Count() > MostOptions).Select(zone => $"\"{zone["circle"]}\" offers too many answers"),
+            .. namedCircles.Where(circle => !Circles.ContainsKey(circle))
+                .Select(circle => $"the circle \"{circle}\" has no place on the page"),
+            .. Circles.Where(circle => !HasRoom(circle.Key, circle.Value))
+                .Select(circle => $"the circle \"{circle.Key}\" has too many words"),
+            .. Zones.Where(zone => Ids(zone, "selectableWords").Count() > MostOptions)
+                .Select(zone => $"\"{zone["circle"]}\" offers too many answers"),
             .. Tables("images").Where(image => PictureOf(image) == null).Select(image => $"the layout has no picture \"{image["image"]}\""),
-            .. LooseWords > MarginLines ? [$"{LooseWords} keywords are in no zone, and the margin holds {MarginLines}"] : Array.Empty<string>(),
+            .. LooseWords > MarginLines ? [$"more than {MarginLines} keywords are in no zone"] : Array.Empty<string>(),
         ];
     }
 
@@ -137,7 +141,8 @@ public sealed class DiaryPageLayout
             ? (sprite, circle)
             : null;
 
-    private bool HasRoom(string name, Rect box) => box.Min.Y >= Sheet.Min.Y && !Circles.Any(other => other.Key != name && other.Value.Overlaps(box));
+    private bool HasRoom(string name, Rect box) =>
+        box.Min.Y >= Sheet.Min.Y && !Circles.Any(other => other.Key != name && other.Value.Overlaps(box));
 
     /// <summary>A stretch of one ruled line.</summary>
     internal readonly record struct Line(Vector2 Center, float Width)

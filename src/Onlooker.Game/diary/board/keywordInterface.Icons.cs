@@ -27,7 +27,9 @@ public sealed partial class keywordInterface
         sc.removeKeyword(id);
     }
 
-    /// <summary>Fits the tap area and the icons to the text later in the frame, when the word's circle and its story's flags are known.</summary>
+    /// <summary>
+    /// Fits the tap area and the icons to the text later in the frame, when the word's circle and its story's flags are known.
+    /// </summary>
     public void updateBounds() => _mustUpdateBounds = Ink != null;
 
     protected override void OnLateUpdate()

@@ -1,6 +1,8 @@
 namespace Onlooker.Game;
 
-/// <summary>A word on a story's page, or the snapshot of its recording. A tap answers whoever is asking, and otherwise looks it up.</summary>
+/// <summary>
+/// A word on a story's page, or the snapshot of its recording. A tap answers whoever is asking, and otherwise looks it up.
+/// </summary>
 public sealed partial class keywordInterface : Component
 {
     internal const string NamePrefix = "diaryWord";

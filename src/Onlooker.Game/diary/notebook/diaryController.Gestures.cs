@@ -30,7 +30,8 @@ public sealed partial class diaryController
     }
 
     private static bool SwipeBeganIn(Collider area) =>
-        SwipeDetector.Instance is { } swipes && Camera.Main is { } camera && area.Contains(camera.ScreenToWorld(swipes.FingerDown).AsVector2());
+        SwipeDetector.Instance is { } swipes && Camera.Main is { } camera
+            && area.Contains(camera.ScreenToWorld(swipes.FingerDown).AsVector2());
 
     private void ListenToSwipes()
     {
@@ -60,7 +61,8 @@ public sealed partial class diaryController
     /// <summary>A wheel has no starting place, so it works wherever the pointer is, except over a page that it scrolls.</summary>
     private void ReadWheel()
     {
-        if (Input.Wheel == 0 || main.getObject("menu") is { X: 0 } || !main.instance.playerAvailable() || main.instance.preEnding || main.endingGame)
+        if (Input.Wheel == 0 || main.getObject("menu") is { X: 0 }
+            || !main.instance.playerAvailable() || main.instance.preEnding || main.endingGame)
         {
             return;
         }
@@ -127,7 +129,8 @@ public sealed partial class diaryController
         var searchJustFailed = BrowserController.recentlySearch
             && main.getObject("searchButtonTermNoResults") is { IsActive: true }
             && main.winManager.getForegroundAppName() == "Browser";
-        return diaryOpen && !IsOpening && Catcher.IsActive && !SelectorPanel.IsActive && !EmailController.recentlyClick && !searchJustFailed;
+        return diaryOpen && !IsOpening && Catcher.IsActive && !SelectorPanel.IsActive
+            && !EmailController.recentlyClick && !searchJustFailed;
     }
 
     private static bool IsOutside(SceneObject? tapped) => tapped == null || (tapped.Has<AppController>() && !tapped.Has<dontCloseDiary>());

@@ -14,7 +14,8 @@ public sealed partial class diaryController
 
     /// <summary>Opens for a pick among the ids that <paramref name="list"/> has under "enabled" and not under "disabled".</summary>
     public void setSelectionMode(
-        Action<keywordInterface?> callback, Action<keywordInterface?>? over, JsonTable? list = null, bool fromChat = false, bool fromPhone = false)
+        Action<keywordInterface?> callback, Action<keywordInterface?>? over, JsonTable? list = null,
+        bool fromChat = false, bool fromPhone = false)
     {
         _restriction = list == null ? null : entry => IsAllowed(entry, list);
         BeginSelection(DiaryMode.Restricted, callback, over);

@@ -84,5 +84,6 @@ public sealed partial class diaryController
         }
     }
 
-    private keywordInterface? EntryOf(storyController story, string id) => PageOf(story)?.Child(keywordInterface.NamePrefix + id)?.Get<keywordInterface>();
+    private keywordInterface? EntryOf(storyController story, string id) =>
+        PageOf(story)?.Child(keywordInterface.NamePrefix + id)?.Get<keywordInterface>();
 }

@@ -11,7 +11,9 @@ public sealed partial class RichText
     private const string WaitEvent = "wait";
     private const string VoiceEvent = "changeVoice";
 
-    /// <summary>Reads <paramref name="markup"/>. A link for which <paramref name="linkColor"/> has no colour is shown as a plain word.</summary>
+    /// <summary>
+    /// Reads <paramref name="markup"/>. A link for which <paramref name="linkColor"/> has no colour is shown as a plain word.
+    /// </summary>
     public RichText(string markup, Func<string, string?> linkColor)
     {
         var (shown, clean) = (new StringBuilder(), new StringBuilder());

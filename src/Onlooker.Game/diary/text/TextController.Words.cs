@@ -22,7 +22,9 @@ public sealed partial class TextController
         }
     }
 
-    /// <summary>Whether the characters lie in a link whose keyword is still unknown; with <paramref name="addWord"/> it is learnt first.</summary>
+    /// <summary>
+    /// Whether the characters lie in a link whose keyword is still unknown; with <paramref name="addWord"/> it is learnt first.
+    /// </summary>
     public bool checkInterval(int first, int last, bool addWord, SceneObject? original = null)
     {
         if (LinkOver(first, last) is not { } link)
@@ -94,11 +96,13 @@ public sealed partial class TextController
         };
         var size = (box.Size * reach + new Vector2(margin, 0)) * (polygon ? Vector2.One : extents * 2);
         target.Add(new BoxCollider { Size = new Vector3(size, 0), Enabled = isLive });
-        target.Add(new TextControllerWordInterface { first = part.First, last = part.Last, size = start.PointSize, page = start.Page, Enabled = isLive });
+        target.Add(new TextControllerWordInterface { first = part.First, last =
+            part.Last, size = start.PointSize, page = start.Page, Enabled = isLive });
         target.Add<dontCloseDiary>();
         target.SetActive(start.Page == 0);
         return target;
     }
 
-    private Rect BoxOf(TextRange part) => Rect.Enclosing(Mesh.Layout.Characters[part.First].TopLeft, Mesh.Layout.Characters[part.Last].BottomRight);
+    private Rect BoxOf(TextRange part) =>
+        Rect.Enclosing(Mesh.Layout.Characters[part.First].TopLeft, Mesh.Layout.Characters[part.Last].BottomRight);
 }

@@ -54,7 +54,8 @@ public sealed partial class TextController : Component
     public void setText(string text, storyController? story, bool extraColliders, bool useNotColored) =>
         setText(text, story, null, extraColliders, useNotColored);
 
-    public void setText(string text, storyController? story, JsonTable? replace = null, bool extraColliders = false, bool useNotColored = false)
+    public void setText(
+        string text, storyController? story, JsonTable? replace = null, bool extraColliders = false, bool useNotColored = false)
     {
         CurrentSetTextData = new SetTextData(text, story, extraColliders, useNotColored);
         _originalId = text.IndexOf('~') is >= 0 and var end ? text[..end] : null;

@@ -1,6 +1,8 @@
 namespace Onlooker.Game;
 
-/// <summary>A copy of a word that has just been learnt, on its way to the diary's icon. Its children are the word and four shadows.</summary>
+/// <summary>
+/// A copy of a word that has just been learnt, on its way to the diary's icon. Its children are the word and four shadows.
+/// </summary>
 public sealed class addWord : Component
 {
     private const float UnitsPerSecond = 400;
