@@ -3,7 +3,16 @@ namespace Onlooker.Testing;
 // Things that nearly every test does on its way to what it is about.
 public sealed partial class Player
 {
-    public void PassIntroduction() => WaitUntil(() => main.ready && main.gameStart);
+    /// <summary>Reads and accepts the terms, and waits until the monitor is installed.</summary>
+    public void PassIntroduction()
+    {
+        TapWhenReady("MonitorAgreementNext");
+        Tap("MonitorAgreementNext");
+        Tap("MonitorAgreementNext");
+        Tap("MonitorAgreementAcept");
+        Tap("MonitorAgreementOk");
+        WaitUntil(() => main.ready && main.gameStart && main.instance.mouse.IsActive);
+    }
 
     /// <summary>Dismisses the day's summary and puts the newspaper away.</summary>
     public void BeginDay()

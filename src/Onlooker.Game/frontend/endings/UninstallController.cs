@@ -40,7 +40,7 @@ public sealed class UninstallController : Component
         caption.cleanText();
         yield return Tween.Real(1, t => black.Alpha = bar.Alpha = figure.Alpha = t);
 
-        caption.setText("interface_uninstalling~");
+        caption.setText("menu_uninstalling~");
         yield return Tween.Through(animationInstall, "uninstall");
         yield return Tween.Through(animationInstall, "uninstall2");
 

@@ -26,7 +26,12 @@ public sealed class firstdayController : Component, moveScreen.IMoveBlocker
 
     public void aceptAgreement() => _isAccepted = true;
 
-    protected override void OnCreate() => moveScreen.RegitserBlocker(this);
+    /// <summary>The uninstall overlay has objects of the same names; the bare names are to mean these.</summary>
+    protected override void OnCreate()
+    {
+        moveScreen.RegitserBlocker(this);
+        Array.ForEach([Name, "barra", "glimbo", "animationInstall"], name => main.setObject(name, Object.Descendant(name) ?? Object));
+    }
 
     protected override void OnDestroy() => moveScreen.RemoveBlocker(this);
 
@@ -64,7 +69,7 @@ public sealed class firstdayController : Component, moveScreen.IMoveBlocker
 
     private IEnumerable<Wait> ShowTitle()
     {
-        var (installing, animation) = (main.Require("firstdayinstalling"), main.Get<Animator>("firstdayContainer/animationInstall"));
+        var (installing, animation) = (main.Require("firstdayinstalling"), main.Get<Animator>("animationInstall"));
         yield return Tween.Scaled(1, t => Tween.SetAlpha(t, "firstdayText"));
         yield return Tween.Scaled(1, t => Tween.SetAlpha(t, "barra", "glimbo"));
 
