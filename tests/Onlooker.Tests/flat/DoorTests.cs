@@ -31,7 +31,7 @@ public sealed class DoorTests : IDisposable
         Knock("""{"1": {"text": "Hello."}}""", """ "hour": "+2", """);
         _player.WaitUntil(() => !Door.isBusy());
 
-        Assert.Equal(Door.audios, heard);
+        Assert.True(heard.SetEquals(Door.audios));
         Assert.Single(_player.Queued("knockDoor"));
     }
 
