@@ -75,16 +75,16 @@ public sealed class DoorTests : IDisposable
     [Fact]
     public void AQuestionIsAnsweredFromTheDiary()
     {
-        _player.Learn("address");
+        _player.Learn("anselm");
         _player.Happen("""
             {"type": "knockDoor", "image": "Cartero", "conversation": {
-                "1": {"text": "Where to?", "keywords": {"address": {"text": "There, with {%money}.", "goto": "2"}}}, "2": {"text": "Much obliged."}}}
+                "1": {"text": "Who was it?", "keywords": {"anselm": {"text": "Him, for {%money}.", "goto": "2"}}}, "2": {"text": "Much obliged."}}}
             """, Player.FirstStory);
         _player.AnswerDoor();
 
-        _player.PickInDiary(Player.FirstStory, "address");
+        _player.PickInDiary(Player.FirstStory, "anselm");
 
-        Assert.Equal($"There, with {main.money}.", _player.Read("doorSoundMe"));
+        Assert.Equal($"Him, for {main.money}.", _player.Read("doorSoundMe"));
         _player.WaitUntil(() => _player.Sees("Much obliged"), seconds: 10);
     }
 
@@ -110,14 +110,18 @@ public sealed class DoorTests : IDisposable
     }
 
     [Fact]
-    public void AMissedLandladyLeavesANoteWithTheDebt()
+    public void TheLandladysNotesAreReadInTurn()
     {
-        _player.Happen("""{"type": "knockDoor", "image": "Casera"}""");
+        _player.JumpToDay(3, hour: 10);
+        main.instance.events.emptyQueue();
+        _player.Happen("""{"type": "addNote", "text": "initGameTexts_landlordFirstNote"}, {"type": "knockDoor", "image": "Casera"}""");
         _player.WaitUntil(() => !Door.isBusy());
 
         _player.Tap("door");
         _player.WaitUntil(Door.isNoteOpen, seconds: 5);
         Assert.Contains($"{main.Get<LandlordController>("LandlordController").getLandlordDebt()}", _player.Read("doorFeedbackText"));
+        _player.Tap("doorFeedbackClose");
+        Assert.Equal(main.getString("misc_landlordFirstNote~"), _player.Read("doorFeedbackText"));
 
         _player.Tap("doorFeedbackClose");
         Assert.True(_player.CanTap("bed"));

@@ -108,8 +108,8 @@ public sealed class FoodTests : IDisposable
         Assert.Empty(Marks);
         _player.JumpToDay(1, hour: 12);
         var mark = Assert.Single(Marks);
-        var mail = Assert.Single(main.Get<EmailController>("Email").collectData().LikeList("receivedMails").Tables, mail => mail.Is("replace"));
-        Assert.Contains("Offer", mail.Text("mailId"));
+        var inbox = main.Get<EmailController>("Email").collectData().LikeList("receivedMails").Tables;
+        Assert.Single(inbox, mail => mail["mailId"].ToText().Contains("Offer"));
 
         _player.SaveAndReload();
         _player.SaveAndReload();

@@ -65,7 +65,7 @@ public sealed class NewspaperTests : IDisposable
         main.instance.endPlant = true;
         Paper.generateNews(1);
 
-        _player.WaitUntil(() => _player.CanTap("Newspapper"), seconds: 2);
+        _player.Tap("newspapperClick");
         _player.Wait(1);
         Assert.False(main.endingGame);
 

@@ -36,7 +36,7 @@ internal static partial class SceneFile
 
         var (file, table) = Resources.ReadTable(ResourceKind.Scene, path);
         var entry = Expand(Fill(table, with).AsObject(), file, depth);
-        entry.Keys["name"] ??= System.IO.Path.GetFileName(path);
+        entry.Keys["name"] = table["name"] == null ? System.IO.Path.GetFileName(path) : entry.Name; // not after a file that it includes
         return entry;
     }
 

@@ -84,7 +84,7 @@ public sealed class eyelidsTired : Component
             Fit.Do(Get<headTired>().startEffectClose),
             Fit.Over(seconds * (1 - headThreshold), progress => DrawClosing(float.Lerp(headThreshold, 1, progress))),
             Fit.Do(RushTime),
-            [Wait.Until(() => IsInBed), Wait.Until(() => Flat.Curtain.getBgAlphaState() >= 1 || !IsInBed)],
+            [Wait.Until(() => Get<headTired>().HasFallenIntoBed), Wait.Until(() => Flat.Curtain.getBgAlphaState() >= 1 || !IsInBed)],
             Fit.Do(Reopen));
     }
 

@@ -9,8 +9,11 @@ public sealed class headTired : Component
     /// <summary>Cleared for the last doze of the game, which does not end in bed.</summary>
     public bool sleep { get; set; } = true;
 
+    public bool HasFallenIntoBed { get; private set; }
+
     public void startEffectClose()
     {
+        HasFallenIntoBed = false;
         Log.Info("startEffectClose");
         var camDirection = Rng.Range(-2, 2);
         StopRoutines();
@@ -29,6 +32,7 @@ public sealed class headTired : Component
     {
         Log.Info("Pongo dormir");
         Fit.Camera.Turn = 0;
+        HasFallenIntoBed = sleep;
         if (sleep)
         {
             main.instance.bedControllerComponent.sleep(CollapseHours, knockout: true);
