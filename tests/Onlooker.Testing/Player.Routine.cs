@@ -6,12 +6,17 @@ public sealed partial class Player
     /// <summary>Reads and accepts the terms, and waits until the monitor is installed.</summary>
     public void PassIntroduction()
     {
+        AcceptTerms();
+        WaitUntil(() => main.ready && main.gameStart && main.instance.mouse.IsActive);
+    }
+
+    public void AcceptTerms()
+    {
         TapWhenReady("MonitorAgreementNext");
         Tap("MonitorAgreementNext");
         Tap("MonitorAgreementNext");
         Tap("MonitorAgreementAcept");
         Tap("MonitorAgreementOk");
-        WaitUntil(() => main.ready && main.gameStart && main.instance.mouse.IsActive);
     }
 
     /// <summary>Dismisses the day's summary and puts the newspaper away.</summary>
