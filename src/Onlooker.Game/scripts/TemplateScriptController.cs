@@ -19,7 +19,6 @@ public abstract partial class TemplateScriptController : Component
     public SceneObject? ActivityIndicator;
     public SecondaryScriptController? SecondaryScriptController;
     public clickCameraCollider? ClickCameraCollider;
-    public TextureRenderer? StoryMesh;
 
     private storyController sc = null!;
     private SceneObject mainGameObject = null!;

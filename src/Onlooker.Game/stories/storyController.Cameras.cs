@@ -19,8 +19,6 @@ public sealed partial class storyController
     // The monitor fills these in when it lays out its tiles.
     public TextRenderer? textContainer;
     public TextRenderer? textContainer2;
-    public TextureRenderer? FirstStoryMesh;
-    public TextureRenderer? SecondaryStoryMesh;
     public Camera? FirstCamera;
     public Camera? SecondCamera;
 

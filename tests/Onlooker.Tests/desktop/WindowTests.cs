@@ -66,15 +66,14 @@ public sealed class WindowTests : IDisposable
     {
         Open("Bank");
         var bank = main.Require("Bank");
-        var topLeft = new SceneObject("maxTopLeft", bank) { LocalPosition = new Vector3(-40, 20, 0) };
-        _ = new SceneObject("maxBottomRight", bank) { LocalPosition = new Vector3(40, -20, 0) };
-        main.Get<windowBar>("BankBar/windowBar").isDraggable = true;
-        var (grip, height) = (_player.PointOn("BankBar/windowBar"), bank.Y);
+        var (grip, home) = (_player.PointOn("BankBar/windowBar"), bank.Position);
 
-        _player.Drag(grip, grip + new Vector2(-200, -30));
+        _player.Drag(grip, grip + new Vector2(-50, -100));
+        Assert.Equal(home - new Vector3(0, 100, 0), Vector3.Round(bank.Position * 2) / 2);
+        Assert.True(_player.CanTap("desktopMonitorCameras"));
 
-        Assert.Equal(main.Require("monitorTopLeft").X, topLeft.X, tolerance: 0.01f);
-        Assert.Equal(height - 30, bank.Y, tolerance: 0.5f);
+        _player.Drag(_player.PointOn("BankBar/windowBar"), new Vector2(0, 135));
+        Assert.Equal(home.Y, bank.Y, tolerance: 0.01f);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ internal sealed class MonitorShots : IShots
 {
     public void Take(Album album)
     {
+        Terms(album);
         Watching(album);
         using var wall = new CameraWall(cameras: 11);
         using var player = wall.NewGame(album.Options);
@@ -21,6 +22,22 @@ internal sealed class MonitorShots : IShots
     {
         player.Step(MonitorCamerasController.CameraCountsOnScreen);
         album.Add(name, player);
+    }
+
+    private static void Terms(Album album)
+    {
+        using var player = Player.Empty(album.Options);
+        player.Enter("MainScene");
+        player.WaitUntil(() => player.CanTap("MonitorAgreementNext"));
+        for (var page = 1; page <= 3; page++)
+        {
+            player.Wait(1);
+            album.Add($"terms-{page}", player);
+            player.Tap("MonitorAgreementNext");
+        }
+
+        player.Tap("MonitorAgreementAcept");
+        album.Add("terms-4", player);
     }
 
     private static void Watching(Album album)
