@@ -46,10 +46,10 @@ public sealed partial class Player
     /// <summary>Opens the shop as its desktop icon does.</summary>
     public void OpenShop()
     {
-        main.Get<installAppInterface>("desktopBrowser").forceInstall();
-        main.Get<installAppInterface>("desktopShop").forceInstall();
-        Step();
+        main.Get<installAppInterface>("desktopShop").install();
+        WaitUntil(() => main.Get<installAppInterface>("desktopShop").appInstalled, seconds: 15);
         TapWhenReady("desktopShop", seconds: 5);
+        WaitUntil(() => CanTap("homeSection"), seconds: 15);
     }
 
     /// <summary>Opens the first story's first camera, owns the REC add-on, and records from the next spoken line on.</summary>

@@ -29,7 +29,7 @@ public sealed class Sprite : Asset
         var cut = element ?? throw new ContentException($"the picture {sheet.Name} has no element \"{name.Split('#')[1]}\"");
         _sheetPivot = SvgSheet.PivotOf(sheet.Root) ?? new Vector2(sheet.Frame.MidX, sheet.Frame.MidY);
         _pivot = SvgSheet.PivotOf(cut);
-        _frame = cut == sheet.Root ? sheet.Frame : null;
+        _frame = cut == sheet.Root ? sheet.Frame : sheet.ClipOf(cut);
         Border = SvgSheet.Numbers(cut, "data-border") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : default;
         if (cut == sheet.Root || HoldsParts(cut))
         {

@@ -39,6 +39,23 @@ internal sealed partial class SvgSheet : Asset
         ? element.AncestorsAndSelf().Aggregate(new Vector2(x, y), (point, each) => Vector2.Transform(point, TransformOf(each)))
         : null;
 
+    /// <summary>The rectangle that an element is clipped to, in the sheet's coordinates; null for any other clip, or none.</summary>
+    public SKRect? ClipOf(XElement element)
+    {
+        if (((string?)element.Attribute("clip-path"))?.Split('#', ')') is not [_, var id, _]
+            || Find(id)?.Elements().ToList() is not [{ Name.LocalName: "rect" } rect])
+        {
+            return null;
+        }
+
+        var corner = new Vector2(Side("x"), Side("y"));
+        var box = element.AncestorsAndSelf().Aggregate(
+            new Rect(corner, corner + new Vector2(Side("width"), Side("height"))), (inner, each) => inner.Transformed(TransformOf(each)));
+        return new SKRect(box.Min.X, box.Min.Y, box.Max.X, box.Max.Y);
+
+        float Side(string attribute) => Numbers(rect, attribute).FirstOrDefault();
+    }
+
     public XElement? Find(string id) => _byId.GetValueOrDefault(id);
 
     /// <summary>Draws siblings as they stand on the sheet, whatever hides their ancestors. The picture's bounds are tight.</summary>

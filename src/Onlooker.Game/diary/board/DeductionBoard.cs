@@ -110,7 +110,7 @@ internal sealed class DeductionBoard(diaryController diary, storyController stor
             if (IsFirstTime($"sound_{circle}Selector"))
             {
                 Chime();
-                diaryController.LightIcon();
+                diary.LightIcon();
                 diary.addToQueue(story.getStoryId(), Part(circle));
             }
         }

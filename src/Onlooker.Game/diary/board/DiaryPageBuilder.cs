@@ -7,6 +7,8 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
     private const float ArrowGap = 1.5f;
     private const float CaptionDrop = 4.6f;
 
+    /// <summary>A circle is drawn a little outside its box, so that its line clears the words.</summary>
+    private static readonly Vector2 CircleSlack = new(2, 6);
     private static readonly Vector2 PictureInset = new(4.5f, -3);
     private static readonly string[] StockCaptions = ["who", "whom", "where", "what", "why", "when", "how", "things"];
 
@@ -64,7 +66,7 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
         var name = zone["circle"].ToText();
         var box = _layout.Circles[name];
         var circle = Add("circle", name, box.Center);
-        circle.Get<SpriteRenderer>().Size = box.Size;
+        circle.Get<SpriteRenderer>().Size = box.Size + CircleSlack;
 
         var caption = circle.Child("caption")!;
         caption.LocalY = box.Height / 2 - CaptionDrop;

@@ -66,7 +66,14 @@ public sealed partial class diaryController
 
     public void removeVideo(storyController story) => EntryOf(story, "video")?.Object.SetActive(false);
 
-    internal static void LightIcon() => main.Get<changeNotifyInterface>("diary").setLight();
+    /// <summary>Marks the closed diary on the desk as having something new.</summary>
+    internal void LightIcon()
+    {
+        if (!diaryOpen)
+        {
+            main.Get<changeNotifyInterface>("diary").setLight();
+        }
+    }
 
     /// <summary>Marks the page shown as seen; with <paramref name="update"/> its new words also lose their bold look.</summary>
     private void setAllSeen(bool update)
