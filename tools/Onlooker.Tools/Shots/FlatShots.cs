@@ -25,6 +25,7 @@ internal sealed class FlatShots : IShots
         player.Hold("coffeeMaker", seconds: 1.2f);
         album.Add("flat-fridge", player);
         player.Tap("fridgeDoorOpen");
+        player.Wait(1.5f);
         main.instance.fridgeControllerComponent.setOffer();
         player.ChooseFood("market", "fridgeOrderFruits", "fridgeOrderChicken");
         album.Add("flat-market", player);
@@ -42,7 +43,7 @@ internal sealed class FlatShots : IShots
         player.Happen("""{"type": "knockDoor", "image": "Vecino"}, {"type": "addNote", "text": "initGameTexts_landlordFirstNote"}""");
         album.Add("flat-knock", player);
         main.Get<doorController>("door").modScars(2);
-        player.Wait(3);
+        player.WaitUntil(() => !main.Get<SoundSource>("rasganPuerta").IsPlaying);
         player.AnswerDoor();
         player.HearVisitorOut();
         album.Add("flat-doorstep", player);
