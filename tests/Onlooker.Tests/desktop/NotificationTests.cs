@@ -50,9 +50,9 @@ public sealed class NotificationTests : IDisposable
 
         _player.Press(Key.F10);
         _player.Wait(main.genericConfig.Table("notificactionWait")!.Float("chat") - 1);
-        Assert.Single(Cards);
+        var card = Assert.Single(Cards);
         _player.Wait(2);
-        Assert.Empty(Cards);
+        Assert.True(card.IsDestroyed);
     }
 
     [Fact]

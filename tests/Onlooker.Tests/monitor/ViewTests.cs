@@ -35,12 +35,12 @@ public sealed class ViewTests : MonitorGame
         Player.WaitUntil(() => Math.Abs(main.selectedCamera!.Get<cameraPan>().getPan()) > 50);
         var parcel = main.selectedCamera!.Child("parcel")!;
         var place = Monitor.camsSelectedCam.Object.Position.AsVector2() + new Vector2(20 + main.selectedCamera.Get<cameraPan>().getPan(), -30);
-        parcel.Get<OnMouseOutline>().Off();
 
         Player.MoveTo(place);
-        Assert.True(parcel.Get<SpriteRenderer>().Material.OutlineWidth > 0);
+        Assert.Same(Monitor.camsSelectedCam.hoverOutline, parcel.Get<SpriteRenderer>().Material);
         Player.TapAt(place);
         Assert.True(main.instance.getStory("porch2")!.checkKeyword("parcel"));
+        Assert.Same(Material.Plain, parcel.Get<SpriteRenderer>().Material);
     }
 
     [Fact]

@@ -9,6 +9,9 @@ public sealed class SwipeDetector : Component
 
     private bool Detecting = true;
 
+    /// <summary>Lasts for the whole press, so that letting go after a swipe does not tap whatever has come under the pointer.</summary>
+    private bool _hasSwiped;
+
     public event Action? OnSwippedUp;
 
     public event Action? OnSwippedDown;
@@ -30,7 +33,8 @@ public sealed class SwipeDetector : Component
     public bool SwipeDetected { get; set; }
 
     public bool HasNoSwipe =>
-        Math.Abs(Input.PointerPosition.Y - FingerDown.Y) < MobileVerticalThresold
+        !_hasSwiped
+        && Math.Abs(Input.PointerPosition.Y - FingerDown.Y) < MobileVerticalThresold
         && Math.Abs(Input.PointerPosition.X - FingerDown.X) < MobileHorizontalThresold;
 
     public void Enable() => (FingerUp, Detecting) = (FingerDown, true);
@@ -68,6 +72,7 @@ public sealed class SwipeDetector : Component
         if (touch.Phase == TouchPhase.Began)
         {
             FingerDown = FingerUp = touch.Position;
+            _hasSwiped = false;
         }
         else if (touch.Phase == TouchPhase.Ended || (touch.Phase == TouchPhase.Moved && !DetectSwipeOnlyAfterReleased))
         {
@@ -85,7 +90,7 @@ public sealed class SwipeDetector : Component
         if (isVertical || (horizontal > MobileHorizontalThresold && horizontal > vertical))
         {
             Raise(isVertical ? (move.Y > 0 ? OnSwippedUp : OnSwippedDown) : (move.X > 0 ? OnSwippedRight : OnSwippedLeft));
-            FingerDown = FingerUp;
+            (FingerDown, _hasSwiped) = (FingerUp, true);
         }
     }
 

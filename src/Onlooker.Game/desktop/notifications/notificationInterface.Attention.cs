@@ -22,13 +22,14 @@ public sealed partial class notificationInterface
             return;
         }
 
+        var sign = main.Require("chatNotificationNoise");
+        Sound.Pan = sign.Get<SoundSource>().Pan; // the mixer moves the sign's sound with the view
         var isInRoom = main.instance.getDirection() == moveScreen.CameraOnRightScreen;
         if (isInRoom || main.Get<ChatController>("Chat").actives == 0)
         {
             Sound.Play();
         }
 
-        var sign = main.Require("chatNotificationNoise");
         var restingPlace = Object.Parent!.LocalToWorld(Object.LocalPosition with { X = TargetPosition.X });
         var place = isInRoom ? main.Require("chatNotificationNoiseRight").Position : restingPlace + SignOffset;
         sign.MoveTo(place.X, place.Y);

@@ -5,7 +5,11 @@ public sealed partial class selectedCameraInterface
 {
     private const float ClickDelay = 0.3f;
 
+    /// <summary>The outline of the item under the pointer.</summary>
+    public required Material hoverOutline;
+
     private readonly SteadyTap _tap = new();
+    private (Renderer Item, Material Before)? _hovered;
     private float? _firstTapTime;
 
     /// <summary>Where on the view a point of the shown scene appears.</summary>
@@ -13,15 +17,18 @@ public sealed partial class selectedCameraInterface
 
     protected override void OnPointerDown() => _tap.Begin();
 
+    protected override void OnPointerExit() => EndHover();
+
     protected override void OnPointerOver()
     {
+        EndHover();
         if (Input.WasReleased(Key.SecondaryButton))
         {
             interchange();
         }
         else if (!InputHelper.GetTapUp())
         {
-            HitsUnderPointer().Select(hit => hit.TryGet<StoryItemInterface>()).FirstOrDefault(item => item?.haveWord() == true)?.getText();
+            Hover();
         }
         else if (CheckDoubleTap())
         {
@@ -31,6 +38,26 @@ public sealed partial class selectedCameraInterface
         {
             main.Get<diaryController>("diaryObject").hide();
         }
+    }
+
+    private void Hover()
+    {
+        var item = HitsUnderPointer().Select(hit => hit.TryGet<StoryItemInterface>()).FirstOrDefault(each => each?.haveWord() == true);
+        if (item is { IsFound: false } && !string.IsNullOrEmpty(item.getText()) && item.TryGet<Renderer>() is { } picture)
+        {
+            _hovered = (picture, picture.Material);
+            picture.Material = hoverOutline;
+        }
+    }
+
+    private void EndHover()
+    {
+        if (_hovered is var (picture, before) && picture.Material == hoverOutline)
+        {
+            picture.Material = before;
+        }
+
+        _hovered = null;
     }
 
     /// <summary>The render camera stands still while a panning scene moves, so measuring from it takes the pan in.</summary>

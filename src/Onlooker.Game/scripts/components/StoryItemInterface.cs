@@ -21,7 +21,7 @@ public sealed class StoryItemInterface : Component
 
     private bool Reacts => sc is { IsCaseOpen: true, isWaiting: false };
 
-    private bool IsFound => !IsClock && sc?.checkKeyword(wordId) == true;
+    public bool IsFound => !IsClock && sc?.checkKeyword(wordId) == true;
 
     public bool haveWord() => wordId != "";
 
