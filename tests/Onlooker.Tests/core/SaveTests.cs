@@ -1,0 +1,103 @@
+using System.Formats.Nrbf;
+using System.Globalization;
+
+namespace Onlooker.Tests;
+
+public sealed class SaveTests : IDisposable
+{
+    private readonly Player _player = Player.NewGame();
+
+    private static SaveClass Saved => SaveReader.Read(DataFolder.Read(SaveFile.Name));
+
+    public void Dispose()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        _player.Dispose();
+    }
+
+    [Fact]
+    public void AMidDaySaveResumesAtItsMinuteWithAllItHadAlsoUnderAGermanLocale()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        _player.Happen("""{ "type": "addMoney", "q": 12.5, "concept": "x" }, { "type": "addEmail", "id": "defaultBuy" }""");
+        main.instance.addClubWarning();
+        _player.SkipTo(day: 0, hour: 14.5f);
+        _player.Wait(2);
+        HungerController.hunger = 61.5f;
+        var before = Snapshot();
+
+        _player.SaveAndReload(resume: false);
+
+        Assert.Equal(before, Snapshot());
+        Assert.Contains("\"hunger\" : 61.5", Saved.currentDayMetadata);
+
+        static object Snapshot() => (main.hour, main.minutes, main.money, (int)HungerController.hunger, main.totalCameras,
+            main.instance.totalClubWarnings, main.Get<EmailController>("Email").collectData().LikeListCount("receivedMails"));
+    }
+
+    [Fact]
+    public void EachMorningIsSavedAndLoadingAnEarlierOneDropsTheLater()
+    {
+        FinishDays(2);
+        main.instance.ManualSave();
+        var root = NrbfDecoder.DecodeClassRecord(new MemoryStream(DataFolder.Read(SaveFile.Name)));
+        Assert.Equal(["days", "metadata", "images", "myVersion", "currentDay", "currentDayMetadata", "currentDayImages"], root.MemberNames);
+        Assert.Equal(2, Saved.getTotalDays());
+
+        _player.Reload(dayIndex: 0);
+
+        Assert.Equal((1, 9, 1, null), (main.day, main.hour, Saved.getTotalDays(), Saved.currentDay));
+    }
+
+    [Fact]
+    public void ALoadedGameKeepsItsPathAndLeavesTheRotationAlone()
+    {
+        FinishDays(1);
+        var rotation = Preferences.GetText("camConfig");
+
+        _player.Reload(dayIndex: 1); // the index of a mid-day slot that is not there
+
+        Assert.Equal((1, rotation), (main.day, Preferences.GetText("camConfig")));
+        Assert.Same(main.genericConfig.LikeList("paths")[0], main.pathChosen);
+    }
+
+    [Fact]
+    public void AFailedWriteIsShownAndHarmsNeitherFile()
+    {
+        FinishDays(1);
+        var before = DataFolder.Read(SaveFile.Name);
+        Directory.CreateDirectory(Path.Combine(_player.Host.DataFolder, SaveFile.Name + ".tmp"));
+
+        main.instance.ManualSave();
+        main.instance.ManualSave();
+
+        Assert.Equal(before, DataFolder.Read(SaveFile.Name));
+        Assert.Equal(before, DataFolder.Read(SaveFile.BackupName));
+        _player.Tap("errorSaving");
+        Assert.False(_player.CanTap("errorSaving"));
+    }
+
+    [Fact]
+    public void ADamagedFileIsKeptAsideAndTheBackupServes()
+    {
+        FinishDays(2);
+        var damaged = DataFolder.Read(SaveFile.Name)[..500];
+        DataFolder.Write(SaveFile.Name, damaged);
+
+        _player.Reload();
+
+        Assert.Equal(1, main.day);
+        Assert.Equal(damaged, DataFolder.Read(SaveFile.Name + ".damaged1"));
+        SaveFile.Delete();
+        Assert.Null(SaveFile.ReadForLoading());
+    }
+
+    private void FinishDays(int count)
+    {
+        for (var day = 1; day <= count; day++)
+        {
+            _player.SkipTo(day, hour: 9);
+            _player.BeginDay();
+        }
+    }
+}

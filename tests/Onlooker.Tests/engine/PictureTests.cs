@@ -1,0 +1,102 @@
+namespace Onlooker.Tests;
+
+/// <summary>Counts the pointer messages that its object gets.</summary>
+public sealed class Touched : Component
+{
+    public List<string> Messages { get; } = [];
+
+    protected override void OnPointerDown() => Messages.Add("down");
+
+    protected override void OnPointerUp() => Messages.Add("up");
+
+    protected override void OnPointerExit() => Messages.Add("exit");
+}
+
+public sealed class PictureTests : IDisposable
+{
+    private const uint Black = 0xff000000, Red = 0xffff0000, Green = 0xff00ff00, Blue = 0xff0000ff, White = 0xffffffff;
+
+    private readonly Player _player = Player.Empty();
+
+    public PictureTests() => new SceneObject("camera").Add<Camera>();
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void TheNearerSpriteCoversTheFartherWithItsTintFillAndMask()
+    {
+        var mask = new SceneObject().Add(new Mask { Size = new(40, 10) });
+        var near = Block("white", z: -1, mask.Object);
+        (near.Color, near.Fill) = (Color.Parse("red"), 0.5f);
+        Block("white");
+
+        Assert.Equal([Red, White, White, Black], PixelsAt(new(-5, 0), new(5, 0), new(-5, 8), new(12, 0)));
+        Assert.Equal(new Vector2(20, 30), near.Sprite!.PlaceOnSheet);
+    }
+
+    [Fact]
+    public void AClipMovesAPartAndKeepsCountingPastItsEnd()
+    {
+        var figure = Block("figure");
+        var clips = System.Text.Json.Nodes.JsonNode.Parse("""{ "clips": { "nod": { "length": 1, "tracks": { "#head.dx": [0, 30] } }, "rest": {} } }""");
+        var animator = figure.Object.Add(new Animator { Clips = ClipSet.From(clips!.AsObject()) });
+
+        animator.Play("nod");
+        _player.Wait(2);
+        Assert.Equal([Blue, Black, Green], PixelsAt(new(0, 10), new(0, 30), new(30, 30)));
+        Assert.Equal(2, animator.NormalizedTime, 0.05f);
+
+        animator.Play("rest");
+        Assert.Equal([Green], PixelsAt(new Vector2(0, 30)));
+    }
+
+    [Fact]
+    public void ACameraFarAwayRendersOnlyItsLayerIntoATexture()
+    {
+        var far = new SceneObject { Position = new(-10000, -10000, 0) };
+        var camera = far.Add(new Camera { Enabled = false, HalfHeight = 20, CullingMask = Layers.Mask(13), Target = new Texture(40, 40) });
+        Block("white", parent: far).Object.Layer = 13;
+        Block("figure", z: -1, far);
+        new SceneObject().Add(new TextureRenderer { Texture = camera.Target, Size = new(80, 80) });
+
+        camera.Render();
+
+        Assert.Equal([White, Black], PixelsAt(new(0, 15), new(0, 30)));
+    }
+
+    [Fact]
+    public void OnlyTheNearestColliderHearsThePointerAndTheReleaseGoesToWhoeverTookThePress()
+    {
+        var (near, far) = (Block("white", z: -1), Block("white"));
+        near.Enabled = false;
+        var (nearHeard, farHeard) = (near.Object.Add<Touched>(), far.Object.Add<Touched>());
+        near.Object.Add<BoxCollider>();
+        far.Object.Add(new BoxCollider { Size = new(200, 200, 0) });
+
+        _player.Drag(Vector2.Zero, new Vector2(60, 0));
+
+        Assert.Equal(["down", "exit", "up"], nearHeard.Messages);
+        Assert.Empty(farHeard.Messages);
+    }
+
+    [Fact]
+    public void AClickWithinOneFrameIsStillAPressAndThenARelease()
+    {
+        Input.PostKey(Key.PrimaryButton, isDown: true);
+        Input.PostKey(Key.PrimaryButton, isDown: false);
+
+        _player.Step();
+        Assert.Equal(TouchPhase.Began, Input.Touch?.Phase);
+        _player.Step();
+        Assert.Equal(TouchPhase.Ended, Input.Touch?.Phase);
+    }
+
+    private static SpriteRenderer Block(string id, float z = 0, SceneObject? parent = null) =>
+        new SceneObject(id, parent) { LocalZ = z }.Add(new SpriteRenderer { Sprite = Sprite.Load("engine/blocks#" + id) });
+
+    private uint[] PixelsAt(params Vector2[] places)
+    {
+        var screen = _player.Look(480, 270);
+        return [.. places.Select(place => screen.Pixels[(135 - (int)place.Y) * 480 + 240 + (int)place.X])];
+    }
+}

@@ -1,0 +1,60 @@
+namespace Onlooker.Tests;
+
+public sealed class TextTests : IDisposable
+{
+    private readonly Player _player = Player.Empty();
+    private readonly TextRenderer _text;
+
+    public TextTests()
+    {
+        new SceneObject("camera").Add<Camera>();
+        _text = new SceneObject("text").Add(new TextRenderer { Size = new(70, 60), FontSize = 90 });
+    }
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData("Somebody has left the {0} under the doormat again.", "key")]
+    [InlineData("¿Quién ha vuelto a dejar la {0} bajo el felpudo, señora?", "llave")]
+    [InlineData("Кто-то опять оставил {0} под ковриком у двери.", "ключ")]
+    [InlineData("又有人把{0}留在门垫下面了，真是粗心大意。", "钥匙")]
+    [InlineData("Jemand hat den {0} wieder unter die Fußmatte gelegt.", "Schlüssel")]
+    [InlineData("누군가 또 {0} 하나를 현관 매트 밑에 두고 갔다.", "열쇠")]
+    public void AParagraphWrapsInItsBoxWithAColouredLink(string paragraph, string word)
+    {
+        _text.Text = string.Format(paragraph, $"<link=\"key\"><#ff0000>{word}</color></link>");
+
+        var layout = _text.Layout;
+        var link = Assert.Single(layout.Links);
+        Assert.Equal(("key", word), (link.Id, layout.PlainText.Substring(link.First, link.Length)));
+        Assert.True(layout.Lines.Count > 2);
+        Assert.All(layout.Lines, line => Assert.DoesNotContain(layout.Characters[line.First].Value, "，。"));
+        Assert.Empty(_player.TextFaults());
+        Assert.Contains(0xffff0000, _player.Look(1920, 1080).Pixels.ToArray());
+    }
+
+    [Fact]
+    public void ALongTextShrinksOrTurnsPagesAndHidingCharactersMovesNothing()
+    {
+        _text.Text = string.Join(' ', Enumerable.Repeat("word", 30));
+        Assert.True(_text.Layout.Overflows);
+
+        _text.MinFontSize = 40;
+        Assert.False(_text.Layout.Overflows);
+        Assert.InRange(_text.Layout.FontSize, 41, 89);
+
+        (_text.MinFontSize, _text.Paged) = (0, true);
+        var before = _text.Layout.Characters[7];
+        _text.MaxVisibleCharacters = 3;
+        Assert.Equal((2, 30, before), (_text.Layout.Pages.Count, _text.Layout.Words.Count, _text.Layout.Characters[7]));
+    }
+
+    [Fact]
+    public void TagsMayStayOpenAndWhatIsNoTagIsShown()
+    {
+        _text.Text = "1 < 2 <b>so <size=180>BIG <nope>";
+
+        Assert.Equal("1 < 2 so BIG <nope>", _text.Layout.PlainText);
+        Assert.Equal(180, _text.Layout.Characters[^1].PointSize);
+    }
+}
