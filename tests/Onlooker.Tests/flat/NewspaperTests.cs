@@ -29,6 +29,24 @@ public sealed class NewspaperTests : IDisposable
     }
 
     [Fact]
+    public void EveryMorningFitsItsColumnsInEveryLanguage()
+    {
+        _player.Tap("newspapperClick");
+        _player.Wait(0.3f);
+        var firstMorning = Paper.collectData();
+        foreach (var language in LangController.Codes)
+        {
+            main.instance.lang.changeLang(language);
+            Paper.setData(firstMorning);
+            for (var day = 0; day <= 15; day++)
+            {
+                Paper.generateNews(day);
+                Assert.DoesNotContain(_player.TextFaults(), fault => fault.Contains("Newspapper"));
+            }
+        }
+    }
+
+    [Fact]
     public void AStorysArticleLeadsTheNextPaperAndActsOnlyOnce()
     {
         Place("kept", "Man bites dog");

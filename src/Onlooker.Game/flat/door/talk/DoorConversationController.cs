@@ -132,7 +132,7 @@ public sealed partial class DoorConversationController : Component, IConversatio
     {
         textRefOther.TakesTaps = Speaker == textRefOther;
         textRefMe.TakesTaps = Speaker == textRefMe;
-        phoneTime.Enabled = state == State.AwaitsAnswer;
+        phoneTime.Object.SetActive(state == State.AwaitsAnswer);
         Flat.Door.ShowVisitorTalking(Speaker == textRefOther && textRefOther.IsTyping);
     }
 
