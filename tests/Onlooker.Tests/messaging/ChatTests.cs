@@ -73,7 +73,8 @@ public sealed class ChatTests : IDisposable
     {
         Start(id);
         Start(id);
-        _player.WaitUntil(() => Chat.actives == 0, seconds: 45);
+        _player.WaitUntil(() => Chat.isVisible() && Chat.actives == 0, seconds: 45);
+        _player.Wait(1);
         _player.GoToRoom();
     }
 

@@ -20,7 +20,7 @@ public sealed partial class ChatConversation : Component
 
     private enum ChatStatus { Asking, OtherWritting, WaitToProcess, WaitingUnitIRespond, WaitingMyResponse, SendingVideo }
 
-    private ChatController Window => Object.TryGetAbove<ChatController>()!;
+    private static ChatController Window => main.instance.chatControllerComponent;
 
     public string getChatId() => chatId;
 
