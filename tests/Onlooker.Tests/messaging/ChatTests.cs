@@ -47,7 +47,7 @@ public sealed class ChatTests : IDisposable
         _player.SaveAndReload();
         Assert.Equal(history, Bubbles());
 
-        main.instance.lang.changeLang("de");
+        main.instance.lang.change("de");
         _player.Step(2);
         Assert.Equal(["jederzeit", "Bye."], Bubbles()[^2..]);
     }
@@ -76,6 +76,19 @@ public sealed class ChatTests : IDisposable
         _player.WaitUntil(() => Chat.isVisible() && Chat.actives == 0, seconds: 45);
         _player.Wait(1);
         _player.GoToRoom();
+    }
+
+    [Fact]
+    public void ARecordingIsSentAsAnAnswer()
+    {
+        _player.Record();
+        Start("footage");
+        _player.WaitUntil(() => _player.CanTap("chatEndConversation"));
+        _player.PickInDiary(Story, "video");
+        _player.Tap("chatOverConfirm");
+        _player.WaitUntil(() => _player.Sees("Sending video.."), seconds: 4);
+        _player.WaitUntil(() => Chat.actives == 0);
+        Assert.Equal(["Show me.", "Look.", "Video sent", "Seen it."], Bubbles());
     }
 
     [Fact]
