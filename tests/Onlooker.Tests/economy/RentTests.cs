@@ -50,7 +50,7 @@ public sealed class RentTests : IDisposable
         AwaitLandlady(day: 4);
         _player.WaitUntil(() => main.instance.doorConversationControllerComponent.conversationActive, seconds: 120);
         _player.WaitUntil(() => _player.Sees("Sergeant Bloom"));
-        _player.TapWhenReady("tplphoneOption");
+        _player.TapWhenReady("doorOptions");
         _player.WaitUntil(() => main.endingGame);
     }
 
@@ -70,9 +70,9 @@ public sealed class RentTests : IDisposable
         _player.Tap("door");
         _player.WaitUntil(() =>
         {
-            if (_player.CanTap("tplphoneOption"))
+            if (_player.CanTap("doorOptions"))
             {
-                _player.Tap("tplphoneOption");
+                _player.Tap("doorOptions");
             }
 
             return !Door.isBusy();

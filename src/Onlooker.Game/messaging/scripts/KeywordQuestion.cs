@@ -5,9 +5,9 @@ internal sealed record KeywordPick(string Id, string AlternativeId = "", string 
 {
     public static KeywordPick Generic { get; } = new(ConversationScript.GenericAnswer);
 
-    /// <summary>Only main keywords can answer.</summary>
+    /// <summary>Only main keywords and the recording can answer.</summary>
     public static KeywordPick? Of(keywordInterface? entry) =>
-        entry is { isMain: true } ? new(entry.id, entry.alternativeId, entry.text, entry.isImage) : null;
+        entry is { isMain: true } or { isImage: true } ? new(entry.id, entry.alternativeId, entry.text, entry.isImage) : null;
 }
 
 /// <summary>Borrows the diary for a call's or a chat's question, and keeps it open until that is answered.</summary>
