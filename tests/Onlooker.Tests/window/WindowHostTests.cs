@@ -38,7 +38,7 @@ public sealed class WindowHostTests : IDisposable
     [InlineData("/nowhere", "there is no content folder at /nowhere")]
     public void WhatIsMissingIsSaidInOneLine(string? content, string complaint)
     {
-        var game = Start(new() { ["ONLOOKER_CONTENT"] = content }, "dotnet", Game);
+        var game = StartWith(new() { ["ONLOOKER_CONTENT"] = content }, "dotnet", Game);
 
         var said = game.StandardError.ReadToEnd().Split('\n').Where(line => line.StartsWith("Onlooker") || line.Contains("Exception"));
         game.WaitForExit();
@@ -59,9 +59,9 @@ public sealed class WindowHostTests : IDisposable
         return bytes.ToArray();
     }
 
-    private Process Start(string program, params string[] arguments) => Start([], program, arguments);
+    private Process Start(string program, params string[] arguments) => StartWith([], program, arguments);
 
-    private Process Start(Dictionary<string, string?> variables, string program, params string[] arguments)
+    private Process StartWith(Dictionary<string, string?> variables, string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         (variables["DISPLAY"], variables["WAYLAND_DISPLAY"], variables["ONLOOKER_DATA"]) = (_display, "none", _data);

@@ -3,8 +3,6 @@ namespace Onlooker.Game;
 /// <summary>A menu entry that does what its authored type names, and lights up under the pointer.</summary>
 public abstract class MenuOption : TapTarget
 {
-    private static readonly Color Lit = Color.Parse("#f2c14e");
-
     private static readonly Dictionary<string, Action<MenuController>> Actions = new()
     {
         ["continue"] = Clicking(Continue),
@@ -36,6 +34,9 @@ public abstract class MenuOption : TapTarget
     };
 
     public string type = "";
+
+    /// <summary>The colour under the pointer.</summary>
+    public Color Lit = Color.Parse("#f2c14e");
 
     private Color originalColor;
 
