@@ -62,9 +62,11 @@ public sealed class SoundTests : IDisposable
         var open = Treble(Record(1));
         Mixer.Set(parameter, closed);
 
-        Assert.InRange(Treble(Record(1)) / open, 0, 0.85);
+        Assert.InRange(Treble(Record(1)) / open, 0, 0.7);
 
-        static double Treble(float[] samples) => Loudness([.. samples.Zip(samples.Skip(2), (first, next) => next - first)]);
+        // Each difference between neighbouring samples weighs the high frequencies more.
+        static double Treble(float[] samples) => Loudness(Slopes(Slopes(Slopes(samples))));
+        static float[] Slopes(float[] samples) => [.. samples.Zip(samples.Skip(2), (first, next) => next - first)];
     }
 
     private static double Loudness(float[] samples) => Math.Sqrt(samples.Average(sample => sample * sample));

@@ -58,12 +58,15 @@ public sealed class UninstallController : Component
 /// <summary>A "yes" or "no" to uninstalling.</summary>
 public sealed class UninstallActionButton : TapTarget
 {
+    /// <summary>Leaving by this hour of the first day earns an achievement.</summary>
+    private const int LastEarlyHour = 12;
+
     public required string type;
 
     /// <summary>What every "yes" to uninstalling does.</summary>
     public static void Confirm()
     {
-        if (main.day == 0 && main.hour <= 12)
+        if (main.day == 0 && main.hour <= LastEarlyHour)
         {
             SteamVOXIM.setAchievement("L28");
         }

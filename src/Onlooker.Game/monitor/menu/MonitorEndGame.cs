@@ -3,9 +3,6 @@ namespace Onlooker.Game;
 /// <summary>The button that uninstalls the service and so ends the game. It must be armed first, which a recording forbids.</summary>
 public sealed class MonitorEndGame : TapTarget
 {
-    /// <summary>Leaving by this hour of the first day earns an achievement.</summary>
-    private const int LastEarlyHour = 12;
-
     public required Sprite enabledSpr, disabledSpr;
 
     private bool _isEnabled;
@@ -31,19 +28,7 @@ public sealed class MonitorEndGame : TapTarget
         }
 
         ClockInterface.notShowClock = true;
-        if (main.day == 0 && main.hour <= LastEarlyHour)
-        {
-            SteamVOXIM.setAchievement("L28");
-        }
-
-        if (main.instance.fbi)
-        {
-            main.instance.preEndGame("uninstallPostFbi");
-        }
-        else
-        {
-            main.Get<UninstallController>("uninstallContainer").startUninstall();
-        }
+        UninstallActionButton.Confirm();
     }
 
     private void Arm(bool armed)
