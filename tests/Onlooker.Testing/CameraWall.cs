@@ -15,10 +15,12 @@ public sealed class CameraWall : IDisposable
         var porches = Enumerable.Range(2, Porches).Select(number => $"porch{number}").ToList();
         porches.ForEach(id => Write($"stories/{id}/story.json", Porch(id, pans: id == porches[0])));
         var path = $$"""{ "cams": ["nightBaker", "{{string.Join("\", \"", porches)}}"], "initCam": "nightBaker", "works": {} }""";
-        Write("data/genericConfigMaster/paths.json", $$"""{ "initCameras": {{cameras}}, "paths": [{{string.Join(", ", Enumerable.Repeat(path, 6))}}] }""");
+        var paths = string.Join(", ", Enumerable.Repeat(path, 6));
+        Write("data/genericConfigMaster/paths.json", $$"""{ "initCameras": {{cameras}}, "paths": [{{paths}}] }""");
     }
 
-    public Player NewGame(Options? options = null) => Player.NewGame((options ?? new Options()) with { Overlays = [_folder, "tests/content"] });
+    public Player NewGame(Options? options = null) =>
+        Player.NewGame((options ?? new Options()) with { Overlays = [_folder, "tests/content"] });
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

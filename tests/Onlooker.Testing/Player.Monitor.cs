@@ -22,5 +22,6 @@ public sealed partial class Player
     public Vector2 PointInView(string thing) =>
         main.instance.Monitor.camsSelectedCam.SceneToView(main.selectedCamera!.Descendant(thing)!.Get<Collider>().Bounds.Center);
 
-    public void SetMoney(int money) => Happen($$"""{ "type": "addMoney", "q": {{money - (int)main.money}}, "concept": "misc2_bankMission~" }""");
+    public void SetMoney(int money) =>
+        Happen($$"""{ "type": "addMoney", "q": {{money - (int)main.money}}, "concept": "misc2_bankMission~" }""");
 }

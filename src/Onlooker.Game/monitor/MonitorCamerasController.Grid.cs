@@ -41,7 +41,8 @@ public sealed partial class MonitorCamerasController
     }
 
     private static IEnumerable<SceneObject> BoughtCameras() => main.Require("storiesContainer").Children.SelectMany(container =>
-        container.Children.Where(child => child.Has<storyCameraInterface>()).Take(container.Get<storyController>().secondaryCamBought ? 2 : 1));
+        container.Children.Where(child => child.Has<storyCameraInterface>())
+            .Take(container.Get<storyController>().secondaryCamBought ? 2 : 1));
 
     /// <summary>Measured from the middle of the first screen, in the pixels of a full-sized picture.</summary>
     private static Vector2 CellCentre(int index, int columns)

@@ -20,8 +20,8 @@ public sealed partial class MonitorCamerasController
 
     public static float CameraPrice => main.genericConfig["cameraPrice"].ToFloat();
 
-    public static void Pay(string concept, float price) =>
-        main.Get<BankController>("Bank").addMoneyMovement(new JsonTable { ["concept"] = concept, ["date"] = main.day, ["quantity"] = -price });
+    public static void Pay(string concept, float price) => main.Get<BankController>("Bank").addMoneyMovement(
+        new JsonTable { ["concept"] = concept, ["date"] = main.day, ["quantity"] = -price });
 
     /// <summary>Asks whether to buy a camera, or says why the player cannot have one.</summary>
     public void OfferCamera(string question, Action purchase)
@@ -60,7 +60,7 @@ public sealed partial class MonitorCamerasController
         }
         else if (main.money >= CameraPrice)
         {
-            _buyCallback?.Invoke();
+            executeBuyCallback();
         }
 
         (_itemToBuy, _buyCallback) = (null, null);
@@ -76,6 +76,8 @@ public sealed partial class MonitorCamerasController
         MonitorLeftMenuPopupPrice.Text = main.getString("misc2", "unlockSecondaryCagePrice");
         MonitorLeftMenuPopupOkButton.Allow(available);
     }
+
+    private void executeBuyCallback() => _buyCallback?.Invoke();
 
     private void Unlock(SceneObject padlock)
     {

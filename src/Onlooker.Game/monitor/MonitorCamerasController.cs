@@ -40,7 +40,7 @@ public sealed partial class MonitorCamerasController : AppController
     public static void fixTexts() =>
         main.Require("storiesContainer").GetAllBelow<TextRenderer>(includeInactive: true).ForEach(text => text.Material = Material.Plain);
 
-    /// <summary>What the conditions "ifVideo" and "ifNotVideo" look through. Recordings are kept by their stories, so it is empty.</summary>
+    /// <summary>What the conditions "ifVideo" and "ifNotVideo" look through. It is empty: stories keep their recordings.</summary>
     public JsonList getRecordings() => _recordings;
 
     public void setTooltip(string text) => tooltip.Text = main.getString(text);

@@ -4,7 +4,8 @@ public sealed class WindowTests : IDisposable
 {
     private readonly Player _player = Player.NewGame();
 
-    private static string[] Drawn => [.. Scene.FindAll<AppController>().Where(app => app.isOpen() && app.Holder.IsActive).Select(app => app.type)];
+    private static string[] Drawn =>
+        [.. Scene.FindAll<AppController>().Where(app => app.isOpen() && app.Holder.IsActive).Select(app => app.type)];
 
     private static List<bariconInterface> Buttons => main.Require("desktopBarIconList").GetAllBelow<bariconInterface>();
 
@@ -74,6 +75,46 @@ public sealed class WindowTests : IDisposable
 
         _player.Drag(_player.PointOn("BankBar/windowBar"), new Vector2(0, 135));
         Assert.Equal(home.Y, bank.Y, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void AWindowScrollsByDragAndByItsBar()
+    {
+        for (var money = 1; money <= 20; money++)
+        {
+            _player.SetMoney(money);
+        }
+
+        Open("Bank");
+        var slider = main.Require("bankScroll/slider");
+        var top = slider.Y;
+        _player.Drag(new Vector2(0, 0), new Vector2(0, 30));
+        var twoSteps = top - slider.Y;
+        _player.Tap("scrollUp");
+        Assert.True(twoSteps > 0);
+        Assert.Equal(twoSteps / 2, top - slider.Y, tolerance: 0.01f);
+
+        _player.Drag(new Vector2(slider.X, top), new Vector2(slider.X, top - 80), frames: 30);
+        Assert.Equal(top - 80, slider.Y, tolerance: twoSteps / 2);
+    }
+
+    [Fact]
+    public void DuringACallOnlySpaceCountsAndItFinishesTheLine()
+    {
+        Open("Bank");
+        _player.SkipTo(0, 10);
+        _player.Happen("""{ "type": "phoneCall", "id": "inesCall" }""", "nightBaker");
+        _player.TapWhenReady("phoneObjectManager");
+        _player.WaitUntil(() => IsBeingTyped(shown: 3));
+
+        _player.Press(Key.Escape);
+        Assert.Equal(["Bank"], Drawn);
+        Assert.True(IsBeingTyped(shown: 3));
+        _player.Press(Key.Space);
+        Assert.False(IsBeingTyped(shown: 3));
+
+        bool IsBeingTyped(int shown) => _player.TextsOnScreen()
+            .Any(text => text.MaxVisibleCharacters >= shown && text.MaxVisibleCharacters < text.Layout.Characters.Count);
     }
 
     [Fact]

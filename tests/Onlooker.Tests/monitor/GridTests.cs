@@ -61,7 +61,8 @@ public sealed class GridTests : MonitorGame
         Player.SkipTo(0, 9.05f);
         Array.ForEach([2, 5, 11], Stir);
         Player.Wait(1);
-        var active = Monitor.Tiles.Where(tile => tile.ScriptController.ActivityIndicator!.IsOwnActive).Select(tile => tile.numberCamera).ToList();
+        var active = Monitor.Tiles.Where(tile => tile.ScriptController.ActivityIndicator!.IsOwnActive)
+            .Select(tile => tile.numberCamera).ToList();
         Assert.Equal([2, 5, 11], active.Except([0]));
         Assert.EndsWith($": {active.Count}", Player.Read("CameraActivityIndicator/count"), StringComparison.Ordinal);
         Assert.True(main.Get<Animator>("MoveDown").IsIn("Active"));

@@ -23,7 +23,8 @@ public abstract class MonitorGame : IDisposable
         Player.OpenMonitor();
     }
 
-    protected void Stir(int tile) => Player.Happen("""{ "type": "setVar", "name": "go", "value": "true" }""", Monitor.Tiles[tile].Story.getStoryId());
+    protected void Stir(int tile) =>
+        Player.Happen("""{ "type": "setVar", "name": "go", "value": "true" }""", Monitor.Tiles[tile].Story.getStoryId());
 
     protected void BuyNextCamera()
     {

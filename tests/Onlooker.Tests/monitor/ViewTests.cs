@@ -34,7 +34,8 @@ public sealed class ViewTests : MonitorGame
         Player.Watch(2);
         Player.WaitUntil(() => Math.Abs(main.selectedCamera!.Get<cameraPan>().getPan()) > 50);
         var parcel = main.selectedCamera!.Child("parcel")!;
-        var place = Monitor.camsSelectedCam.Object.Position.AsVector2() + new Vector2(20 + main.selectedCamera.Get<cameraPan>().getPan(), -30);
+        var pan = main.selectedCamera.Get<cameraPan>().getPan();
+        var place = Monitor.camsSelectedCam.Object.Position.AsVector2() + new Vector2(20 + pan, -30);
 
         Player.MoveTo(place);
         Assert.Same(Monitor.camsSelectedCam.hoverOutline, parcel.Get<SpriteRenderer>().Material);

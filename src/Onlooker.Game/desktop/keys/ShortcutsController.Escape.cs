@@ -42,7 +42,8 @@ public sealed partial class ShortcutsController
         {
             var window when window?.isVisible() != true => null,
             EmailController mail when main.IsShown("emailOpen") => mail.showIncoming,
-            MonitorCamerasController when main.selectedCamera != null => main.Get<selectedCameraInterfaceClose>("camsSelectedCamClose").close,
+            MonitorCamerasController when main.selectedCamera != null =>
+                main.Get<selectedCameraInterfaceClose>("camsSelectedCamClose").close,
             var window => () => main.winManager.closeApp(window!.type),
         };
     }

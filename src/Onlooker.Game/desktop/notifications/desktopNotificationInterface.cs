@@ -39,7 +39,8 @@ public sealed class desktopNotificationInterface : Component
     /// <summary>Clears the cards away without answering them.</summary>
     public void hideAllNotification() => Entries.ForEach(entry => entry.Leave());
 
-    private static void updateUnreadMails(notificationInterface entry) => entry.updateNumber(main.Get<EmailController>("Email").getUnread());
+    private static void updateUnreadMails(notificationInterface entry) =>
+        entry.updateNumber(main.Get<EmailController>("Email").getUnread());
 
     private notificationInterface AddEntry(string type, JsonTable? expand)
     {

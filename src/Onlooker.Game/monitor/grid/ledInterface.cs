@@ -22,7 +22,8 @@ public sealed class ledInterface : TapTarget
 
     public bool isBlinking() => _lastStatusBlink;
 
-    public void haveCamera(SceneObject tile) => (_myCam, Get<SpriteRenderer>().Sprite, Get<Collider>().Enabled) = (tile, bigLedDisabled, true);
+    public void haveCamera(SceneObject tile) =>
+        (_myCam, Get<SpriteRenderer>().Sprite, Get<Collider>().Enabled) = (tile, bigLedDisabled, true);
 
     public void notCamera()
     {

@@ -34,7 +34,8 @@ public sealed class LightController : Component
             return;
         }
 
-        _beforeNightVision = [.. nightVisionLayers.Concat(nightVisionVisibleLayers).Select(thing => (thing, thing.Get<Renderer>().Alpha, IsSolid(thing)))];
+        var affected = nightVisionLayers.Concat(nightVisionVisibleLayers);
+        _beforeNightVision = [.. affected.Select(thing => (thing, thing.Get<Renderer>().Alpha, IsSolid(thing)))];
         Light(1);
         nightVisionLayers.ForEach(thing => Show(thing, alpha: 0, isSolid: false));
         nightVisionVisibleLayers.ForEach(thing => Show(thing, alpha: 1, !IsSolid(thing)));

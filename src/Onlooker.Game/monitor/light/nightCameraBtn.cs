@@ -1,6 +1,6 @@
 namespace Onlooker.Game;
 
-/// <summary>The night-vision button: it lights the scene in the main view, reveals what hides in its dark, and turns the picture green.</summary>
+/// <summary>The night-vision button: it lights the watched scene, reveals what hides in its dark, and turns the picture green.</summary>
 public sealed class nightCameraBtn : TapTarget
 {
     /// <summary>The day index from which the add-on can be within a member's reach.</summary>
