@@ -61,7 +61,8 @@ public sealed class DeveloperToolTests
         Array.ForEach(["nightBaker", "Reload selected story", "Unlock its notes", "Next level", "Browser", "barlows"], player.ClickGui);
 
         Assert.Single(Baker.cameras[0].Object.Components.OfType<ScriptController>());
-        Assert.True(Baker.checkKeyword("anselm") && main.instance.userLevel == 2 && main.Get<BrowserController>("Browser").isOpen());
+        Assert.Equal((true, 2), (Baker.checkKeyword("anselm"), main.instance.userLevel));
+        player.WaitUntil(() => player.Sees("wood-fired"), seconds: 10);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class StoryFileTests
     {
         const string Story = "stories/faulty/story: ";
         const string Scene = Story + "script.scenes.first";
-        Assert.Superset(new HashSet<string>
+        Assert.Empty(new[]
         {
             "loc/en/faulty: faulty.line: a link must cover whole words",
             "loc/de/faulty: faulty.line: the entry is not translated",
@@ -68,6 +68,6 @@ public sealed class StoryFileTests
             Story + "genericEvents.later[1]: there is no event type \"explode\"",
             Story + "news.article.image: there is no file art/stories/faulty/none.svg",
             Story + "phoneCalls.call.1.texts[0].goto: there is no node \"2\"",
-        }, CheckCommand.Findings("tests/fixtures/faulty").ToHashSet());
+        }.Except(CheckCommand.Findings("tests/fixtures/faulty")));
     }
 }

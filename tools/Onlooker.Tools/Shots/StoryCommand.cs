@@ -21,14 +21,28 @@ internal sealed class StoryCommand(Player player, storyController story)
         var id = new Argument<string>("ID") { Description = "The story" };
         var folder = new Argument<string>("DIR") { Description = "Where to put the PNG files", DefaultValueFactory = _ => "artifacts/story" };
         var only = new Option<string>("--only") { Description = "Only the scenes whose id contains this", DefaultValueFactory = _ => "" };
+        var variables = new Option<string>("--set") { Description = "Story variables to set, joined by commas", DefaultValueFactory = _ => "" };
         var language = new Option<string>("--lang") { Description = "The language's code", DefaultValueFactory = _ => "en" };
-        var command = new Command("story", "Play every scene of a story and take pictures of it") { id, folder, only, language };
+        var command = new Command("story", "Play every scene of a story and take pictures of it") { id, folder, only, variables, language };
         command.SetAction(given =>
         {
-            using var player = Player.NewGame(new Options { Language = given.GetValue(language)! });
-            new StoryCommand(player, Cast(given.GetValue(id)!)).Rehearse(given.GetValue(only)!, given.GetValue(folder)!);
+            var (storyId, place) = (given.GetValue(id)!, Directory.CreateDirectory(given.GetValue(folder)!).FullName);
+            foreach (var scene in SceneIds(storyId).Where(scene => scene != storyController.EndScene && scene.Contains(given.GetValue(only)!)))
+            {
+                Console.WriteLine(scene);
+                using var player = Player.NewGame(new Options { Language = given.GetValue(language)! });
+                Array.ForEach(given.GetValue(variables)!.Split(','), name => main.instance.setVar($"{storyId}_{name}", true));
+                var pictures = new StoryCommand(player, Cast(storyId)).Film(scene);
+                File.WriteAllBytes(Path.Combine(place, $"{storyId}-{scene}.png"), Sheet(pictures).ToPng());
+            }
         });
         return command;
+    }
+
+    private static IReadOnlyList<string> SceneIds(string storyId)
+    {
+        using var engine = Player.Empty();
+        return main.ReadTable(storyId).Table("script")!.Table("scenes")!.Keys;
     }
 
     private static storyController Cast(string id)
@@ -40,21 +54,9 @@ internal sealed class StoryCommand(Player player, storyController story)
         return story;
     }
 
-    private void Rehearse(string only, string folder)
+    private List<Texture> Film(string sceneId)
     {
-        Directory.CreateDirectory(folder);
-        foreach (var (id, value) in story.getStoryData().Table("script")!.Table("scenes")!.Where(scene => scene.Key.Contains(only)))
-        {
-            if (value is JsonTable scene && scene.Is("script"))
-            {
-                Console.WriteLine(id);
-                File.WriteAllBytes(Path.Combine(folder, $"{story.getStoryId()}-{id}.png"), Sheet(Film(scene)).ToPng());
-            }
-        }
-    }
-
-    private List<Texture> Film(JsonTable scene)
-    {
+        var scene = story.getStoryData().Table("script")!.Table("scenes")!.Table(sceneId)!;
         var camera = scene.Int("camera") - 1;
         var hour = Numbers.Parse(scene.Text("hour")!) is > 0 and < 24 and var given ? given : 12;
         player.AfterFrame = () =>

@@ -41,7 +41,7 @@ public sealed partial class DebugMenu
             story.setInWait(false);
         }
 
-        main.getObject("camsSecondarySelectedCam")?.Get<selectedCameraInterfaceClose>().close();
+        main.instance.Monitor.camsSecondarySelectedCam.close();
         App.ReleaseUnusedResources();
     }
 
@@ -53,7 +53,7 @@ public sealed partial class DebugMenu
         main.instance.reorderCams();
     }
 
-    private static void CloseMainView() => main.getObject("camsSelectedCam")?.Get<selectedCameraInterfaceClose>().close();
+    private static void CloseMainView() => main.instance.Monitor.camsSelectedCam.close();
 
     private void ReloadStory()
     {
