@@ -63,16 +63,16 @@ public static class Gui
     /// <summary>Returns the switch's state after this frame's click.</summary>
     public static bool Toggle(Rect area, string caption, bool isOn) => isOn != Button(area, (isOn ? "[x] " : "[  ] ") + caption);
 
-    /// <summary>Returns the whole number that the slider stands at after this frame's drag.</summary>
-    public static int Slider(Rect area, string caption, int value, int min, int max)
+    /// <summary>Returns the value after this frame's drag, which snaps to whole numbers.</summary>
+    public static float Slider(Rect area, string caption, float value, int min, int max)
     {
         if (Input.IsHeld(Key.PrimaryButton) && area.Contains(Pointer))
         {
-            value = (int)MathF.Round(Maths.Lerp(min, max, (Pointer.X - area.Min.X) / area.Width));
+            value = MathF.Round(Maths.Lerp(min, max, (Pointer.X - area.Min.X) / area.Width));
         }
 
         Box(area, Color.Black);
-        Box(Area(area.Min.X, area.Min.Y, Maths.Lerp(Padding, area.Width, (value - min) / (float)(max - min)), area.Height), ButtonColor);
+        Box(Area(area.Min.X, area.Min.Y, Maths.Lerp(Padding, area.Width, (value - min) / (max - min)), area.Height), ButtonColor);
         Label(area, $"{caption}: {value}");
         return value;
     }

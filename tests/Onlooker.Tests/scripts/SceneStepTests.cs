@@ -119,6 +119,25 @@ public sealed class SceneStepTests : BenchTest
     }
 
     [Fact]
+    public void TheSecondCameraCanBeDrownedInRedAndCanStutter()
+    {
+        Story.secondaryCamBought = true;
+        main.instance.reorderCams();
+        var camera = Story.SecondCamera!;
+        Play("{'id':'man','action':'activateCorrectionColor'},{'id':'man','action':'wait','time':1}");
+        Assert.InRange(camera.Get<CurvesEffect>().Red.Evaluate(1), 0.8, 1);
+        Assert.Equal(0, camera.Get<CurvesEffect>().Green.Evaluate(1));
+        Play("{'id':'man','action':'disableCorrectionColor'}");
+        Assert.Equal(1, camera.Get<CurvesEffect>().Green.Evaluate(1));
+
+        var filmed = "";
+        camera.Object.Add<SkipFrame>();
+        Player.AfterFrame = () => filmed += camera.Enabled ? "o" : "-";
+        Player.Step(60);
+        Assert.True(filmed.Contains('-') && !filmed.Contains("--"), filmed);
+    }
+
+    [Fact]
     public void AnItemGivesItsWordOnceAndAClockGivesEachNewTime()
     {
         var (lamp, dial) = (Actor("lamp").Get<StoryItemInterface>(), Actor("dial").Get<StoryItemInterface>());

@@ -38,6 +38,33 @@ public sealed class StoryTests : BenchTest
     }
 
     [Fact]
+    public void AHiddenSceneWaitsUntilThePlayerLooksAway()
+    {
+        Story.changeScene("shy");
+        Player.Wait(1);
+        Assert.False(Script.isPlaying());
+        Player.GoToRoom();
+        Player.WaitUntil(Script.isPlaying, seconds: 1);
+    }
+
+    [Fact]
+    public void LoadingLettersTheSetAndSortsExternalFilesIntoChatsAndCalls()
+    {
+        Assert.Equal("Barlow's", Actor("sign").Get<TextRenderer>().Text);
+        Assert.Equal(["gossip"], Story.getStoryData().Table("chats")!.Keys);
+        Assert.Equal(["hotline"], Story.getStoryData().Table("phoneCalls")!.Keys);
+    }
+
+    [Fact]
+    public void TheSorterOpensWithFourStoriesAndPlacesEveryOneOnce()
+    {
+        var sorter = new StoriesSort();
+        sorter.init();
+        Assert.Equal(4, sorter.getFirstBunch().Count);
+        Assert.Equal(["bench", "empty", "lostInSpace", "nightBaker", "snMarquee"], sorter.getRest().Order());
+    }
+
+    [Fact]
     public void ABoughtStoryWaitsUnderItsOverlayUntilTheMorning()
     {
         main.instance.addStoryTmp("snMarquee");

@@ -32,6 +32,9 @@ internal sealed class ContentCheck
     /// <summary>The full names of the variables that stories test, and where.</summary>
     public List<(string Name, Spot Spot)> TestedVariables { get; } = [];
 
+    /// <summary>The names of the objects that an event can play.</summary>
+    public HashSet<string> Sounds { get; } = [];
+
     public HashSet<string> CameraNames { get; } = [];
 
     /// <summary>Each finding names the file, the place in it and the rule.</summary>
@@ -54,12 +57,14 @@ internal sealed class ContentCheck
         foreach (var name in SceneNames)
         {
             var scene = new Spot(_findings, $"scenes/{name}", "", "", null);
-            CheckLabels(scene, scene.Load(() => Template.Load(name))?.Prototype);
+            CheckObjects(scene, scene.Load(() => Template.Load(name))?.Prototype);
         }
     }
 
-    public void CheckLabels(Spot file, SceneObject? root)
+    /// <summary>Checks the fixed labels of an authored tree, and notes its sounds.</summary>
+    public void CheckObjects(Spot file, SceneObject? root)
     {
+        Sounds.UnionWith(root?.GetAllBelow<SoundSource>(includeInactive: true).Select(source => source.Name) ?? []);
         foreach (var label in root?.GetAllBelow<locationText>(includeInactive: true).Where(label => label.section != "" && label.textId != "") ?? [])
         {
             var id = $"{label.section}_{label.textId}";

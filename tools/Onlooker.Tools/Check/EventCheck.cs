@@ -60,6 +60,7 @@ internal sealed class EventCheck(ContentCheck content, Spot story)
             case "changeScene": record["scene"].MustName(story["script"]["scenes"], "scene"); break;
             case "addEnding": record["id"].MustName(content.Endings["frames"], "ending frame"); break;
             case "knockDoor": CheckVisit(record); break;
+            case "playSound": record.Must(content.Sounds.Contains(record["sound"].Text ?? ""), "no object of that name has a sound"); break;
             case "setVar": NoteVariables(record); break;
             case "addMoney" or "modifyKarma": record.MustHave("q"); break;
         }

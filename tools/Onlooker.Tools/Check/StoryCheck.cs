@@ -13,13 +13,14 @@ internal sealed class StoryCheck(ContentCheck content, string id, Spot story)
             "metadata script keywords diaryConfig chats phoneCalls chatConfig emails news preNews prizes items recordings genericEvents staticTexts tips"));
         story["metadata"]["id"].Must(story["metadata"]["id"].Text == id && !id.Contains('_'), "it must be the folder's name, without \"_\"");
         content.Languages.CheckIdsIn(story);
-        new EventCheck(content, story).CheckAllIn(story);
         CheckTalks();
         CheckPictures();
         if (id != main.GenericStoryId)
         {
             CheckCameraStory();
         }
+
+        new EventCheck(content, story).CheckAllIn(story);
     }
 
     private void CheckCameraStory()
@@ -30,7 +31,7 @@ internal sealed class StoryCheck(ContentCheck content, string id, Spot story)
         var sets = story["metadata"]["tmpContainer"].Load(() => Template.Load($"stories/{id}/Story{story["metadata"]["tmpContainer"].Text}"))?.Prototype;
         if (sets != null)
         {
-            content.CheckLabels(story, sets);
+            content.CheckObjects(story, sets);
             new ScriptCheck(content, story, sets).Run();
             new KeywordCheck(content.Languages, story, sets).Run();
         }

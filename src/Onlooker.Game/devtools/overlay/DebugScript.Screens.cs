@@ -125,6 +125,7 @@ public sealed partial class DebugScript
     private static void showVarios()
     {
         var (rows, game) = (Rows(), main.instance);
+        Gui.Box(Gui.Area(0, BarHeight, 520, Gui.Height - BarHeight));
         rows.Entries(main.getObject("NeighbourController")?.TryGet<NeighbourController>()?.getDebugData());
         rows.Next();
         rows.Entries(main.getObject("safetyNet")?.TryGet<safetyNetController>()?.getDebugData());

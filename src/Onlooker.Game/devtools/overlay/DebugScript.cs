@@ -28,7 +28,7 @@ public sealed partial class DebugScript : Component
 
         MeasureFrameRate();
         showGUI ^= Input.WasPressed(Key.K);
-        if (showGUI)
+        if (showGUI && LogViewer.Instance?.IsShown != true)
         {
             ShowStatusBar();
             (_screen ?? ShowHome)();

@@ -11,13 +11,14 @@ public sealed class LogViewer : Component
     private static readonly Color ErrorInk = Color.Parse("#ff8a70");
 
     private readonly List<LogEntry> _entries = [];
-    private bool _isShown;
     private bool _faultsOnly;
     private int _linesBack;
 
     public static LogViewer? Instance { get => field.OrNull(); private set; }
 
-    public void Show() => (_isShown, _linesBack) = (true, 0);
+    public bool IsShown { get; private set; }
+
+    public void Show() => (IsShown, _linesBack) = (true, 0);
 
     protected override void OnCreate()
     {
@@ -30,8 +31,8 @@ public sealed class LogViewer : Component
 
     protected override void OnLateUpdate()
     {
-        Get<Collider>().Enabled = _isShown;
-        if (_isShown)
+        Get<Collider>().Enabled = IsShown;
+        if (IsShown)
         {
             Gui.Box(Gui.Area(0, 0, Gui.Width, Gui.Height));
             ShowLines();
@@ -58,7 +59,7 @@ public sealed class LogViewer : Component
             _entries.Clear();
         }
 
-        _isShown = !Gui.Button(Slot(1), "Close log");
+        IsShown = !Gui.Button(Slot(1), "Close log");
 
         static Rect Slot(int fromRight) => Gui.Area(Gui.Width - fromRight * 110, 10, 100, GuiColumn.RowHeight);
     }

@@ -56,6 +56,7 @@ public sealed partial class DebugMenu
                 rows.Button(id, AfterHiding(() =>
                 {
                     results["storyController"] = SelectedCage;
+                    main.Get<installAppInterface>("desktopBrowser").forceInstall();
                     main.Get<desktopButton>("desktopBrowser").openApp();
                     main.Get<BrowserController>("Browser").openSearchResults(results);
                 }));

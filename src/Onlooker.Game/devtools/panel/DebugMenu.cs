@@ -113,8 +113,7 @@ public sealed partial class DebugMenu : Component, moveScreen.IMoveBlocker
         }
 
         var budget = Settings.Desktop.MaxCameraUpdatesForFrame;
-        budget[NineCameras] = Gui.Slider(rows.Next(), "Cameras drawn a frame, of nine", (int)budget[NineCameras], 1, NineCameras) is var chosen
-            && chosen != (int)budget[NineCameras] ? chosen : budget[NineCameras];
+        budget[NineCameras] = Gui.Slider(rows.Next(), "Cameras drawn a frame, of nine", budget[NineCameras], 1, NineCameras);
         rows.Button("Disable all animators", DisableAllAnimators);
         rows.Button("Enable all animators", EnableAllAnimators);
         rows.Button("Rest hidden animators", CullAllAnimators);
@@ -123,7 +122,7 @@ public sealed partial class DebugMenu : Component, moveScreen.IMoveBlocker
         Settings.Debug.AllCagesInOnePath = Gui.Toggle(rows.Next(), "Every story in one path", Settings.Debug.AllCagesInOnePath);
         if (Settings.Debug.UseStartPath)
         {
-            Settings.Debug.StartPath = Gui.Slider(rows.Next(), "Path", Settings.Debug.StartPath + 1, 1, MostPaths) - 1;
+            Settings.Debug.StartPath = (int)Gui.Slider(rows.Next(), "Path", Settings.Debug.StartPath + 1, 1, MostPaths) - 1;
         }
     }
 }
