@@ -66,7 +66,7 @@ public sealed class StoryFileTests
             Story + "keywords.hidden.text: there is no string faulty_absent",
             Story + "genericEvents.later[0].id: there is no entry of \"emails\" called \"lost\"",
             Story + "genericEvents.later[1]: there is no event type \"explode\"",
-            Story + "news.article.image: there is no file art/stories/faulty/none.svg",
+            Story + "news.article.image: stories/faulty/none: there is no file art/stories/faulty/none.svg",
             Story + "phoneCalls.call.1.texts[0].goto: there is no node \"2\"",
         }.Except(CheckCommand.Findings("tests/fixtures/faulty")));
     }
