@@ -9,7 +9,9 @@ public abstract partial class TemplateScriptController
     /// <summary>Takes a point of the camera's picture, in pixels from its bottom left, to the camera object's space.</summary>
     public static Vector2 calculatePosition(Vector2 pixels) => (pixels - main.CameraCell / 2) / storyCameraInterface.PixelsPerUnit;
 
-    /// <summary>Puts steps in front of the running script. A wait for a variable or an hour gives way, and starts again after them.</summary>
+    /// <summary>
+    /// Puts steps in front of the running script. A wait for a variable or an hour gives way, and starts again after them.
+    /// </summary>
     public void insertActions(JsonList steps)
     {
         if (script == null)
@@ -88,7 +90,7 @@ public abstract partial class TemplateScriptController
         var name = ObjectNameOf(step);
         if (Object.Child(name) is not { } actor)
         {
-            Log.Info($"ERROR anim not found. id:{name} ({Name}) LONG:{Object.Parent?.Parent?.Name}/{Object.Parent?.Name}/{Name}/{name} Action:{kind}");
+            Log.Info($"ERROR anim not found. id:{name} ({Name}) LONG:{Object.Path}/{name} Action:{kind}");
             return;
         }
 

@@ -51,7 +51,8 @@ public abstract partial class TemplateScriptController
         : actives is [var only] ? only.Data
         : new JsonTable { ["actions"] = new JsonList(actives.Select(step => step.Data)) };
 
-    private static bool BelongsToLeadIn(JsonTable entry) => myTime.time - entry.Float(EndKey) <= LeadInSeconds || entry["action"] is "setin";
+    private static bool BelongsToLeadIn(JsonTable entry) =>
+        myTime.time - entry.Float(EndKey) <= LeadInSeconds || entry["action"] is "setin";
 
     private void Remember(JsonTable entry)
     {
@@ -79,7 +80,7 @@ public abstract partial class TemplateScriptController
         var status = new JsonTable
         {
             ["id"] = actor.Name,
-            ["position"] = new JsonTable { ["x"] = actor.LocalX, ["y"] = actor.LocalY, ["z"] = actor.LocalZ, ["rotation"] = actor.LocalAngles.Y },
+            ["position"] = new JsonTable(JSONUtils.Vector3ToHashtable(actor.LocalPosition)) { ["rotation"] = actor.LocalAngles.Y },
             ["active"] = actor.TryGet<Renderer>()?.Enabled ?? true,
             ["goActive"] = actor.IsActive,
         };

@@ -20,7 +20,8 @@ public abstract partial class TemplateScriptController
         .Aggregate(text, (filled, pair) => string.IsNullOrEmpty(pair.Second) ? filled : filled.Replace($"{{{pair.First}}}", pair.Second));
 
     /// <summary>As <see cref="FillInternalVars"/>, but an empty variable stands for nothing.</summary>
-    public string ClipName(string text) => InternalVarNames.Aggregate(FillInternalVars(text), (name, each) => name.Replace($"{{{each}}}", ""));
+    public string ClipName(string text) =>
+        InternalVarNames.Aggregate(FillInternalVars(text), (name, each) => name.Replace($"{{{each}}}", ""));
 
     public string ObjectNameOf(JsonTable step)
     {

@@ -17,7 +17,8 @@ public static class SceneTiming
             ["nextDay"] = (hour, _, _) => Today(hour + HoursPerDay),
             ["now"] = (_, _, _) => main.time - AlreadyDueSeconds,
             ["nextAvailable"] = (hour, _, _) => Today(main.hour >= hour ? hour + HoursPerDay : hour),
-            ["random"] = (hour, scene, story) => Today(hour + main.hour + Rng.Range(LeastRandomHours, Chosen(scene, "random", story).ToFloat())),
+            ["random"] = (hour, scene, story) =>
+                Today(hour + main.hour + Rng.Range(LeastRandomHours, Chosen(scene, "random", story).ToFloat())),
         };
 
     /// <summary>Writes the scene's "time".</summary>
@@ -32,7 +33,8 @@ public static class SceneTiming
         if (Chosen(scene, "hourThreshold", story) is string { Length: > 0 } threshold)
         {
             var most = Math.Abs(Numbers.Parse(threshold));
-            scene["time"] = scene.Float("time") + Rng.Range(threshold[0] == '+' ? 0 : -most, threshold[0] == '-' ? 0 : most) * main.hourConstant;
+            var shift = Rng.Range(threshold[0] == '+' ? 0 : -most, threshold[0] == '-' ? 0 : most);
+            scene["time"] = scene.Float("time") + shift * main.hourConstant;
         }
     }
 
@@ -42,7 +44,8 @@ public static class SceneTiming
 
     /// <summary>A scene at "9" belongs to the new day, so it waits until the old one has been closed and saved.</summary>
     public static bool WaitsForDayEnd(JsonTable scene) =>
-        scene["hour"] is DayEndHour && main.day >= 1 && ((!main.instance.dayEnded && main.instance.playerAvailable()) || main.instance.waitToSave);
+        scene["hour"] is DayEndHour && main.day >= 1
+            && ((!main.instance.dayEnded && main.instance.playerAvailable()) || main.instance.waitToSave);
 
     private static float Today(float hour) => hour * main.hourConstant + main.day * main.dayConstant;
 

@@ -74,7 +74,8 @@ internal static class SetState
 
     private static void RestoreAnimation(SceneObject actor, JsonTable state)
     {
-        if ((actor.Name == RestlessHand ? RestlessClip : state["animation"]) is not string clip || animationInterface.Of(actor) is not { } animation)
+        if ((actor.Name == RestlessHand ? RestlessClip : state["animation"]) is not string clip
+            || animationInterface.Of(actor) is not { } animation)
         {
             return;
         }

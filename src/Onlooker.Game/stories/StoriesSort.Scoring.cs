@@ -65,7 +65,8 @@ public sealed partial class StoriesSort
         return rank;
     }
 
-    private static float Score(Vector2 mean) => (MathF.Pow(Math.Abs(mean.X - Middle), 1.5f) + MathF.Pow(Math.Abs(mean.Y - Middle), 1.5f)) / 4;
+    private static float Score(Vector2 mean) =>
+        (MathF.Pow(Math.Abs(mean.X - Middle), 1.5f) + MathF.Pow(Math.Abs(mean.Y - Middle), 1.5f)) / 4;
 
     private Vector2 Mean(List<string> set) => set.Aggregate(Vector2.Zero, (sum, id) => sum + storiesMetadata[id]) / set.Count;
 

@@ -29,7 +29,9 @@ public sealed partial class StoriesSort
 
     /// <summary>A story's number, counted from 1, whatever the case of its letters.</summary>
     public static int? getStoryPosition(string toFind) =>
-        orderedStories.FindIndex(id => toFind.Equals(id as string, StringComparison.OrdinalIgnoreCase)) is >= 0 and var index ? index + 1 : null;
+        orderedStories.FindIndex(id => toFind.Equals(id as string, StringComparison.OrdinalIgnoreCase)) is >= 0 and var index
+            ? index + 1
+            : null;
 
     /// <summary>Every story that is still to come.</summary>
     public static List<string> getStoriesForNews() => [.. orderedStories.Skip(orderedStoriesPointer).OfType<string>()];

@@ -38,7 +38,8 @@ public sealed partial class StoryNormaliser
 
     private static JsonList AsList(object? value) => value as JsonList ?? [value];
 
-    private static List<KeyValuePair<string, object?>> Combined(JsonTable? table) => [.. table?.Where(pair => pair.Key.Contains(',')) ?? []];
+    private static List<KeyValuePair<string, object?>> Combined(JsonTable? table) =>
+        [.. table?.Where(pair => pair.Key.Contains(',')) ?? []];
 
     private static void SplitCombinedKeys(JsonTable? table, Func<object?, object?> share)
     {
@@ -67,7 +68,8 @@ public sealed partial class StoryNormaliser
         }
     }
 
-    private static string[] TrimmedParts(string names) => names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+    private static string[] TrimmedParts(string names) =>
+        names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
     private void completeConversation(JsonTable conversation)
     {
@@ -100,7 +102,8 @@ public sealed partial class StoryNormaliser
         line.List("events")?.AddRange(editor["events"] switch
         {
             JsonList records => records,
-            JsonTable namesByType => namesByType.SelectMany(pair => TrimmedParts(pair.Value as string ?? "").Select(name => Record(pair.Key, name))),
+            JsonTable namesByType =>
+                namesByType.SelectMany(pair => TrimmedParts(pair.Value as string ?? "").Select(name => Record(pair.Key, name))),
             _ => [],
         });
 

@@ -32,7 +32,8 @@ public sealed partial class storyController
     /// <summary>The waiting overlay is on the cameras; it stays until the day has been closed.</summary>
     public bool isWaitingGlimboBrench { get; private set; }
 
-    private IEnumerable<Camera> RenderCameras => Object.Children.Select(camera => camera.TryGet<storyCameraInterface>()?.cameraObject).OfType<Camera>();
+    private IEnumerable<Camera> RenderCameras =>
+        Object.Children.Select(camera => camera.TryGet<storyCameraInterface>()?.cameraObject).OfType<Camera>();
 
     public bool checkWaiting() => isWaiting;
 

@@ -66,7 +66,8 @@ public sealed partial class storyController
     private void SetUpCameras(int count)
     {
         var secondaryCamera = SecondaryScenes?.Table("config")?.Int("cam");
-        cameras = [.. Object.Children.Take(count).Select((camera, index) => SetUpCamera(camera, hasSecondary: index + 1 == secondaryCamera))];
+        cameras = [.. Object.Children.Take(count)
+            .Select((camera, index) => SetUpCamera(camera, hasSecondary: index + 1 == secondaryCamera))];
         _slots = [.. cameras.Select(_ => new CameraSlot())];
     }
 

@@ -21,7 +21,9 @@ public sealed partial class storyController
     public JsonTable? getRecordedVideo() => recordedVideo;
 
     public Sprite? getVideoSnapshot() =>
-        VideoSnapshot ??= videoSnapshot != null && Texture.FromPng(videoSnapshot) is { } picture ? Sprite.From(picture, new Vector2(0.5f)) : null;
+        VideoSnapshot ??= videoSnapshot != null && Texture.FromPng(videoSnapshot) is { } picture
+            ? Sprite.From(picture, new Vector2(0.5f))
+            : null;
 
     public bool isInNightMode() => recordedVideoSceneNightVision;
 

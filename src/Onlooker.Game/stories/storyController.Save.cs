@@ -9,7 +9,9 @@ public sealed partial class storyController
 
     private JsonTable? storedData;
 
-    /// <summary>Notes how the sets stand. A save during an action uses the note taken before it, since the scene will start again.</summary>
+    /// <summary>
+    /// Notes how the sets stand. A save during an action uses the note taken before it, since the scene will start again.
+    /// </summary>
     public JsonTable collectData() => storedData = new JsonTable
     {
         ["time"] = new JsonList(cameras.Select(PlayerState)),

@@ -5,7 +5,9 @@ public sealed partial class storyController
     /// <summary>The scene that ends the story on every camera.</summary>
     public const string EndScene = "end";
 
-    /// <summary>The next scene starts without waiting for its hour, once, so that a newcomer's first look finds something going on.</summary>
+    /// <summary>
+    /// The next scene starts without waiting for its hour, once, so that a newcomer's first look finds something going on.
+    /// </summary>
     public bool forceSceneDemo;
 
     private CameraSlot[] _slots = [];
@@ -91,7 +93,9 @@ public sealed partial class storyController
         }
         else if (scene.Is("goto"))
         {
-            scene["selectedGoto"] = scene["goto"] is JsonList and [string, ..] names ? Rng.Pick(names) : SceneTiming.Chosen(scene, "goto", this);
+            scene["selectedGoto"] = scene["goto"] is JsonList and [string, ..] names
+                ? Rng.Pick(names)
+                : SceneTiming.Chosen(scene, "goto", this);
         }
     }
 

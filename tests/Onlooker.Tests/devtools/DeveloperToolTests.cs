@@ -45,7 +45,8 @@ public sealed class DeveloperToolTests
         player.ClickGui("nightBaker2 (BUY)");
 
         Assert.Equal((money - 50, cameras + 2), (main.money, main.totalCameras));
-        Assert.False(main.storiesControllers["snMarquee"].isWaiting || moveScreen.instance!.CanChangeScreen() || player.CanTap("ScreenScrollButton"));
+        Assert.False(main.storiesControllers["snMarquee"].isWaiting || moveScreen.instance!.CanChangeScreen()
+            || player.CanTap("ScreenScrollButton"));
         Assert.DoesNotContain(Gui.Texts, text => text.Text == "nightBaker2 (BUY)");
         player.Press(Key.D);
         player.GoToRoom();

@@ -104,7 +104,8 @@ public sealed class DownloadTests : IDisposable
             {
             }
 
-            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\n{header}".TrimEnd() + "\r\n\r\n"));
+            await client.GetStream()
+                .WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\n{header}".TrimEnd() + "\r\n\r\n"));
             await client.GetStream().WriteAsync(new byte[bytes]);
         }
     });

@@ -35,7 +35,8 @@ public sealed class PropTests : BenchTest
     {
         var sign = Add("snMarquee").Object.Children[0];
         var lit = Enumerable.Range(0, 15)
-            .Select(day => OnMorning(day, () => sign.Children.Single(lamp => lamp.IsActive && lamp.Name.StartsWith("luminoso")).Name)).ToList();
+            .Select(day => OnMorning(day, () => sign.Children.Single(lamp => lamp.IsActive && lamp.Name.StartsWith("luminoso")).Name))
+            .ToList();
 
         Assert.Distinct(lit);
         Assert.Equal(["luminosomusica", "luminosovota", "luminosocine"], lit.Take(3).Select(name => name[..^1]));
@@ -95,7 +96,8 @@ public sealed class PropTests : BenchTest
         Assert.True(cow.Count > 2);
         Assert.Equal((0.75f, 1), (glow.Min(), glow.Max()));
         Assert.NotEqual(fly, Actor("fly").Position);
-        Assert.True(Actor("cloud").X > cloud + 1000 && Actor("fan").LocalAngles.Y > 1000 && Actor("patch").Get<Collider>().LocalBounds.Width > 0.1f);
+        Assert.True(Actor("cloud").X > cloud + 1000 && Actor("fan").LocalAngles.Y > 1000
+            && Actor("patch").Get<Collider>().LocalBounds.Width > 0.1f);
         Assert.Same(Actor("woman").Get<SpriteRenderer>().Sprite, Actor("shadow").Get<SpriteRenderer>().Sprite);
         Assert.NotNull(Actor("grain").Get<SpriteRenderer>().Sprite);
         var crossed = Story.cameras[1].Object.Children.Where(each => each.Name.StartsWith("vehiculo") && each.LocalX > 1.99f).ToList();

@@ -10,11 +10,13 @@ public sealed class SceneStepTests : BenchTest
     [InlineData("{'id':'man','action':'animation','animation':'walk','waitFinish':true}", 0.8)]
     [InlineData("{'id':'man','action':'animation','animation':'walk'},{'id':'man','action':'pauseAnimationStep'}", 0.8)]
     [InlineData("{'actions':[{'id':'man','action':'wait','time':'2'},{'id':'man','action':'changeAlpha','q':0,'time':3}]}", 3)]
-    [InlineData("{'actions':[{'id':'man','action':'wait','time':2},{'id':'man','action':'stop'}]},{'id':'man','action':'wait','time':5}", 2)]
+    [InlineData("{'actions':[{'id':'man','action':'wait','time':2},{'id':'man','action':'stop'}]},{'id':'man','action':'wait','time':5}",
+        2)]
     [InlineData("{'actions':[{'id':'man','action':'wait','time':2},{'id':'man','action':'emptyQueue'}]}", 0)]
     [InlineData("{'id':'man','action':'setVar','name':'go','value':'yes'},{'id':'man','action':'wait','time':5,'waitVar':'bench_go'}", 0)]
     [InlineData("{'id':'man','action':'wait','waitRandom':'4-4'}", 3)]
-    [InlineData("{'id':'man','action':'wait','time':5,'if':'unset'},{'id':'nobody','action':'wait','time':5},{'action':'wait','time':5}", 0)]
+    [InlineData("{'id':'man','action':'wait','time':5,'if':'unset'},{'id':'nobody','action':'wait','time':5},{'action':'wait','time':5}",
+        0)]
     public void StepsTakeTheirTimeAtEveryPlay(string steps, float seconds)
     {
         var script = Steps(steps);
@@ -30,7 +32,8 @@ public sealed class SceneStepTests : BenchTest
     {
         var heights = new HashSet<float>();
         Player.AfterFrame = () => heights.Add(Actor("man").LocalY);
-        Play("{'id':'man','action':'move','position':{'x':26,'y':37},'time':1,'movementType':'Walking','flip':'auto','subanimation':'walk'}");
+        Play("{'id':'man','action':'move','position':{'x':26,'y':37},'time':1,"
+            + "'movementType':'Walking','flip':'auto','subanimation':'walk'}");
 
         Assert.Equal((-1, 180), (Actor("man").LocalX, Actor("man").LocalAngles.Y));
         Assert.InRange(heights.Count(y => y is > -0.5f and < -0.48f), 20, 60);
@@ -85,7 +88,8 @@ public sealed class SceneStepTests : BenchTest
     [Fact]
     public void InternalVariablesTakeTurnsNameObjectsAndReachEveryCamera()
     {
-        var draw = Steps("{'id':'man','action':'setInternalVar','value':['box','man'],'roundRobin':true},{'id':'{internalVar}','action':'fullDisable'}");
+        var draw = Steps(
+            "{'id':'man','action':'setInternalVar','value':['box','man'],'roundRobin':true},{'id':'{internalVar}','action':'fullDisable'}");
         Play(draw);
         Assert.Equal((false, true), (Actor("box").IsActive, Actor("man").IsActive));
 

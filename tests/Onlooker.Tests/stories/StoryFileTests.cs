@@ -20,9 +20,11 @@ public sealed class StoryFileTests
         StoryNormaliser.completeStoryData(story);
 
         var (keywords, node) = (story.Table("keywords")!, story.Table("chats")!.Table("talk")!.Table("1")!);
-        Assert.Equal(("own", "the red house", true), (keywords.Table("a")!["text"], keywords.Table("a")!["word"], keywords.Table("a")!["isAddress"]));
+        Assert.Equal(("own", "the red house", true),
+            (keywords.Table("a")!["text"], keywords.Table("a")!["word"], keywords.Table("a")!["isAddress"]));
         Assert.Equal(("both", null), (keywords.Table("b")!["text"], keywords.Table("glued")!["word"]));
-        Assert.Equal(["x=true", "y=true", "z=unset"], node.LikeList("events").Tables.Select(record => $"{record["name"]}={record["value"]}"));
+        Assert.Equal(["x=true", "y=true", "z=unset"],
+            node.LikeList("events").Tables.Select(record => $"{record["name"]}={record["value"]}"));
         Assert.Single(node.Table("keywords")!.LikeList("b"));
         Assert.Equal("seen", story.Table("recordings")!.Table("s2")!["text"]);
     }
@@ -34,7 +36,8 @@ public sealed class StoryFileTests
 
         Assert.Null(StoriesSort.getStories(3));
         Assert.Equal(["two", "Three"], StoriesSort.getStories(2));
-        Assert.Equal((0, 3, null), (StoriesSort.getAvailableStoriesNumber(), StoriesSort.getStoryPosition("three"), StoriesSort.getStoryPosition("four")));
+        Assert.Equal((0, 3, null),
+            (StoriesSort.getAvailableStoriesNumber(), StoriesSort.getStoryPosition("three"), StoriesSort.getStoryPosition("four")));
     }
 
     [Fact]

@@ -111,14 +111,16 @@ public sealed class StoryTests : BenchTest
     [Fact]
     public void ARecordingHoldsItsLeadInAndItsProofAndSurvivesALoad()
     {
-        Script.Play(Steps("{'id':'box','action':'wait','time':1},{'id':'man','action':'wait','time':4},{'id':'man','action':'setValidVideo'},"
+        Script.Play(Steps(
+            "{'id':'box','action':'wait','time':1},{'id':'man','action':'wait','time':4},{'id':'man','action':'setValidVideo'},"
             + "{'id':'man','action':'say','text':'Caught'},{'id':'man','action':'unsetValidVideo'}"));
         Player.Wait(5.5f);
         Story.setRecordedVideo(0, new Texture(252, 174).ToPng());
         Player.WaitUntil(() => Story.checkKeyword("video"), seconds: 7);
         Player.SaveAndReload();
 
-        Assert.Equal(["wait", "setValidVideo", "say", "unsetValidVideo"], Story.getRecordedVideo()!.LikeList("script").Tables.Select(step => step["action"]));
+        Assert.Equal(["wait", "setValidVideo", "say", "unsetValidVideo"],
+            Story.getRecordedVideo()!.LikeList("script").Tables.Select(step => step["action"]));
         Assert.Equal("videoCorrecto", main.Get<keywordInterface>("diarybench/diaryWordvideo").id);
         Assert.NotNull(Story.getVideoSnapshot());
     }

@@ -65,7 +65,8 @@ internal sealed class ContentCheck
     public void CheckObjects(Spot file, SceneObject? root)
     {
         Sounds.UnionWith(root?.GetAllBelow<SoundSource>(includeInactive: true).Select(source => source.Name) ?? []);
-        foreach (var label in root?.GetAllBelow<locationText>(includeInactive: true).Where(label => label.section != "" && label.textId != "") ?? [])
+        foreach (var label in root?.GetAllBelow<locationText>(includeInactive: true)
+            .Where(label => label.section != "" && label.textId != "") ?? [])
         {
             var id = $"{label.section}_{label.textId}";
             (file with { Place = label.Object.Path }).Must(Languages.English(id) != null, $"there is no string {id}");
@@ -104,7 +105,8 @@ internal sealed class ContentCheck
             cams.ForEach(cam => cam.Must(storyIds.Contains(cam.Text ?? ""), $"there is no story \"{cam.Text}\""));
             path.Must(cams.DistinctBy(cam => cam.Text).Count() == cams.Count, "a story is listed twice");
             path.Must(cams.Count >= config["initCameras"].Value.ToInt(), "it has fewer stories than a new game starts with");
-            path["initCam"].Must(cams.Take(config["initCameras"].Value.ToInt()).Any(cam => cam.Text == path["initCam"].Text), "it is not a starting story");
+            path["initCam"].Must(cams.Take(config["initCameras"].Value.ToInt()).Any(cam => cam.Text == path["initCam"].Text),
+                "it is not a starting story");
         }
     }
 }

@@ -13,13 +13,23 @@ internal sealed class EventCheck(ContentCheck content, Spot story)
     /// <summary>The section of the story file in which an event's "id" is looked up.</summary>
     private static readonly Dictionary<string, string> SectionOfId = new()
     {
-        ["addEmail"] = "emails", ["removeEmail"] = "emails", ["setChat"] = "chats", ["removeChat"] = "chats", ["phoneCall"] = "phoneCalls",
-        ["callTo"] = "phoneCalls", ["addNew"] = "news", ["removeNew"] = "news", ["addPrize"] = "prizes", ["removePrize"] = "prizes",
+        ["addEmail"] = "emails",
+        ["removeEmail"] = "emails",
+        ["setChat"] = "chats",
+        ["removeChat"] = "chats",
+        ["phoneCall"] = "phoneCalls",
+        ["callTo"] = "phoneCalls",
+        ["addNew"] = "news",
+        ["removeNew"] = "news",
+        ["addPrize"] = "prizes",
+        ["removePrize"] = "prizes",
         ["addKeyword"] = "keywords",
     };
 
     public static IEnumerable<Spot> EventsIn(Spot root) => root.Everything
-        .SelectMany(spot => TableKeys.Contains(spot.Key) ? ListsBelow(spot) : ListKeys.Contains(spot.Key) && spot.Value is JsonList ? [spot] : [])
+        .SelectMany(spot => TableKeys.Contains(spot.Key) ? ListsBelow(spot)
+            : ListKeys.Contains(spot.Key) && spot.Value is JsonList ? [spot]
+            : [])
         .SelectMany(list => list.Branches).Where(record => !record["then"].Exists);
 
     public void CheckAllIn(Spot root)
@@ -42,7 +52,8 @@ internal sealed class EventCheck(ContentCheck content, Spot story)
     {
         var hour = record["hour"];
         hour.Must(!hour.Exists || Numbers.TryParse(hour.Value.ToText()) != null, "an hour is a number, with or without a sign");
-        var isDelayedAnyway = record["when"].Exists || record["execOnEndDay"].Exists || (type == "addEmail" && !hour.Value.ToText().Contains('.'));
+        var isDelayedAnyway = record["when"].Exists || record["execOnEndDay"].Exists
+            || (type == "addEmail" && !hour.Value.ToText().Contains('.'));
         hour.Must(!hour.Exists || isDelayedAnyway, "an hour counts only with \"when\": \"future\"");
         record.Must(!record["startWhen"].Exists || !record["periodicity"].Exists, "\"startWhen\" does not go with \"periodicity\"");
     }
@@ -68,13 +79,15 @@ internal sealed class EventCheck(ContentCheck content, Spot story)
 
     private void CheckVisit(Spot visit)
     {
-        visit.Must(visit["image"].Text == "fake" || Sprite.TryLoad($"door/{visit["image"].Text}") != null, "the visitor has no picture in art/door");
+        var image = visit["image"].Text;
+        visit.Must(image == "fake" || Sprite.TryLoad($"door/{image}") != null, "the visitor has no picture in art/door");
         TalkCheck.Check(visit["conversation"], story);
     }
 
     private void NoteVariables(Spot record)
     {
         record["value"].Must(record["value"].Text != null, "a variable's value is a text, such as \"true\"");
-        content.SetVariables.UnionWith(record["name"].Names.Select(name => $"{record["useSC"].Text ?? story["metadata"]["id"].Text}_{name}"));
+        content.SetVariables.UnionWith(
+            record["name"].Names.Select(name => $"{record["useSC"].Text ?? story["metadata"]["id"].Text}_{name}"));
     }
 }

@@ -3,15 +3,21 @@ namespace Onlooker.Tools;
 /// <summary>Checks that a story's keywords are defined where they are used, can be learnt, and fit their diary page.</summary>
 internal sealed class KeywordCheck(LanguageCheck languages, Spot story, SceneObject sets)
 {
-    private static readonly string[] TestKeys = ["haveWord", "haveOneWord", "haveNotWord", "ifHaveWord", "ifNotHaveWord", "removeKeywords", "words"];
+    private static readonly string[] TestKeys = ["haveWord", "haveOneWord", "haveNotWord", "ifHaveWord", "ifNotHaveWord",
+        "removeKeywords", "words"];
     private static readonly string[] BuiltIn = ["video", "videoCorrecto", "videoIncorrecto"];
 
     /// <summary>The keys that each type of page cannot do without.</summary>
     private static readonly Dictionary<string, string> PageKeys = new()
     {
-        ["metayou"] = "name status phone job email", ["meta"] = "name status phone job email", ["guide"] = "name", ["new"] = "title",
+        ["metayou"] = "name status phone job email",
+        ["meta"] = "name status phone job email",
+        ["guide"] = "name",
+        ["new"] = "title",
         ["wiki"] = "pageName pageCategory dataField1 dataField2 dataField3 dataField4 pageText",
-        ["web"] = "url struct", ["map"] = "text", ["shop"] = "id",
+        ["web"] = "url struct",
+        ["map"] = "text",
+        ["shop"] = "id",
     };
 
     private Spot Keywords => story["keywords"];
@@ -55,17 +61,20 @@ internal sealed class KeywordCheck(LanguageCheck languages, Spot story, SceneObj
 
     private void CheckRecord(Spot keyword)
     {
-        keyword.MayOnlyHave(Spot.Words("text word clickEvents addWords removeKeywords isAddress type alternativeId browser wordNeeds id1 id2 linkPosition"));
+        keyword.MayOnlyHave(Spot.Words(
+            "text word clickEvents addWords removeKeywords isAddress type alternativeId browser wordNeeds id1 id2 linkPosition"));
         if (keyword.Key.Contains('_'))
         {
-            keyword.Must(keyword.Key.Split('_') is [var first, var second] && Keywords[first].Exists && Keywords[second].Exists, "it must join two keywords");
+            keyword.Must(keyword.Key.Split('_') is [var first, var second] && Keywords[first].Exists && Keywords[second].Exists,
+                "it must join two keywords");
         }
         else if (!keyword.Key.Contains(','))
         {
             keyword.MustHave("text", "word");
         }
 
-        keyword.Must(keyword["isAddress"].Exists == (keyword["type"].Text == "address"), "an address has both \"isAddress\" and \"type\": \"address\"");
+        keyword.Must(keyword["isAddress"].Exists == (keyword["type"].Text == "address"),
+            "an address has both \"isAddress\" and \"type\": \"address\"");
         foreach (var page in keyword["browser"]["data"].Items)
         {
             if (page.Must(PageKeys.TryGetValue(page["type"].Text ?? "", out var keys), "there is no such type of page"))

@@ -18,7 +18,8 @@ internal sealed partial class LanguageCheck(List<string> findings)
     public static IEnumerable<string> LinksIn(string? text) => Link().Matches(text ?? "").Select(link => link.Groups["id"].Value);
 
     /// <summary>The English text of a string id, or null.</summary>
-    public string? English(string stringId) => stringId.Split('~')[0].Split('_') is [var section, var id] ? _english[section][id].Text : null;
+    public string? English(string stringId) =>
+        stringId.Split('~')[0].Split('_') is [var section, var id] ? _english[section][id].Text : null;
 
     /// <summary>Every string id at or below a spot must have its entry.</summary>
     public void CheckIdsIn(Spot root)
@@ -50,15 +51,19 @@ internal sealed partial class LanguageCheck(List<string> findings)
             if (entry.Must(entry.Text != null, "the entry is not translated"))
             {
                 CheckMarkup(entry, code);
-                entry.Must(Tokens(entry) == Tokens(original), $"its links, placeholders and markers are {Tokens(entry)}, not {Tokens(original)}");
+                entry.Must(Tokens(entry) == Tokens(original),
+                    $"its links, placeholders and markers are {Tokens(entry)}, not {Tokens(original)}");
             }
         }
 
         Entries(translation).ForEach(extra => extra.Spot.Must(english[extra.Section][extra.Spot.Key].Exists, "English has no such entry"));
     }
 
-    private static string Tokens(Spot entry) =>
-        $"({string.Join(' ', LinksIn(entry.Text).Concat(Token().Matches(entry.Text ?? "").Select(token => token.Value)).Distinct().Order())})";
+    private static string Tokens(Spot entry)
+    {
+        var tokens = LinksIn(entry.Text).Concat(Token().Matches(entry.Text ?? "").Select(token => token.Value));
+        return $"({string.Join(' ', tokens.Distinct().Order())})";
+    }
 
     private static void CheckMarkup(Spot entry, string code)
     {

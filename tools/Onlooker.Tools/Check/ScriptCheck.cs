@@ -27,13 +27,16 @@ internal sealed class ScriptCheck(ContentCheck content, Spot story, SceneObject 
     private void CheckSets()
     {
         var cameras = Script["metadata"]["cameras"];
-        cameras.Must(cameras.Value is float count and (1 or 2) && count == sets.Children.Count, "the template's children must be this many cameras, 1 or 2");
+        cameras.Must(cameras.Value is float count and (1 or 2) && count == sets.Children.Count,
+            "the template's children must be this many cameras, 1 or 2");
         cameras.Must(sets.Has<storyController>(), "the template's root needs a storyController");
         foreach (var (camera, letter) in sets.Children.Zip("AB"))
         {
             var spot = story with { Place = camera.Path };
-            spot.Must(camera.Name.EndsWith(letter) && content.CameraNames.Add(camera.Name), $"a camera's name ends in {letter} and is unique in the game");
-            spot.Must(camera.Children.DistinctBy(child => child.Name).Count() == camera.Children.Count, "two of its objects have the same name");
+            spot.Must(camera.Name.EndsWith(letter) && content.CameraNames.Add(camera.Name),
+                $"a camera's name ends in {letter} and is unique in the game");
+            spot.Must(camera.Children.DistinctBy(child => child.Name).Count() == camera.Children.Count,
+                "two of its objects have the same name");
         }
 
         var (left, right) = (sets.Descendant("marginLeft"), sets.Descendant("marginRight"));
@@ -48,7 +51,8 @@ internal sealed class ScriptCheck(ContentCheck content, Spot story, SceneObject 
 
     private void CheckScene(Spot scene)
     {
-        scene.MayOnlyHave(Spot.Words("camera script hour day modify random hourThreshold goto keepFlow couldRepeat mustBeHidden startEvents finishEvents"));
+        scene.MayOnlyHave(Spot.Words(
+            "camera script hour day modify random hourThreshold goto keepFlow couldRepeat mustBeHidden startEvents finishEvents"));
         scene.MustHave("camera", "script", "hour", "modify");
         CheckHours(scene["hour"], scene["day"]);
         foreach (var modify in Choices(scene, "modify"))
@@ -68,7 +72,8 @@ internal sealed class ScriptCheck(ContentCheck content, Spot story, SceneObject 
         [.. scene[key].Everything.Where(spot => spot.Key == key && spot.Text != null)];
 
     private static void CheckHours(params Spot[] hours) =>
-        Array.ForEach(hours, hour => hour.Must(!hour.Exists || Numbers.TryParse(hour.Text) != null, "it must be a text that holds a number"));
+        Array.ForEach(hours, hour =>
+            hour.Must(!hour.Exists || Numbers.TryParse(hour.Text) != null, "it must be a text that holds a number"));
 
     private void CheckSecondaryScenes(Spot secondary)
     {
@@ -99,7 +104,8 @@ internal sealed class ScriptCheck(ContentCheck content, Spot story, SceneObject 
 
     private List<string> CheckGroup(Spot group, SceneObject camera)
     {
-        group.Must(group.Items.All(step => !step["actions"].Exists && step["action"].Text != "predefinedAction"), "a group holds plain steps only");
+        group.Must(group.Items.All(step => !step["actions"].Exists && step["action"].Text != "predefinedAction"),
+            "a group holds plain steps only");
         return CheckSteps(group, camera, param: null);
     }
 
@@ -135,7 +141,8 @@ internal sealed class ScriptCheck(ContentCheck content, Spot story, SceneObject 
     private static void CheckActor(Spot step, SceneObject camera, string name)
     {
         var actor = camera.Child(name);
-        if (name.Contains('{') || !step.Must(actor != null || name == storyController.EmptyObject, $"{camera.Name} has no object \"{name}\""))
+        if (name.Contains('{')
+            || !step.Must(actor != null || name == storyController.EmptyObject, $"{camera.Name} has no object \"{name}\""))
         {
             return;
         }
@@ -155,9 +162,12 @@ internal sealed class ScriptCheck(ContentCheck content, Spot story, SceneObject 
         {
             case "triggerEvents": step["events"].MustName(story["genericEvents"], "list of generic events"); break;
             case "setVar": content.SetVariables.Add($"{story["metadata"]["id"].Text}_{step["name"].Text}"); break;
-            case "wait": step.Must(step["time"].Exists || step["waitRandom"].Exists || step["waitToHour"].Exists, "a wait has a \"time\""); break;
+            case "wait":
+                step.Must(step["time"].Exists || step["waitRandom"].Exists || step["waitToHour"].Exists, "a wait has a \"time\"");
+                break;
             case "say" when step["text"].Text?.Split('~') is [var id, var line]:
-                step.Must(line == (content.Languages.English(id) ?? line), "the English line must follow the \"~\", since it times the step");
+                step.Must(line == (content.Languages.English(id) ?? line),
+                    "the English line must follow the \"~\", since it times the step");
                 break;
         }
     }

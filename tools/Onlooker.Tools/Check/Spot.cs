@@ -36,7 +36,8 @@ internal sealed record Spot(List<string> Findings, string File, string Place, st
         var root = new Spot(findings, path, "", "", null);
         try
         {
-            return root with { Value = JSONUtils.ParseJSON(Resources.ReadText(path) ?? throw new ContentException("there is no such file")) };
+            var text = Resources.ReadText(path) ?? throw new ContentException("there is no such file");
+            return root with { Value = JSONUtils.ParseJSON(text) };
         }
         catch (Exception fault) when (fault is ContentException or FormatException)
         {

@@ -10,8 +10,9 @@ internal sealed class StoryCheck(ContentCheck content, string id, Spot story)
     public void Run()
     {
         story.MayOnlyHave(Spot.Words(
-            "metadata script keywords diaryConfig chats phoneCalls chatConfig emails news preNews prizes items recordings genericEvents staticTexts tips"));
-        story["metadata"]["id"].Must(story["metadata"]["id"].Text == id && !id.Contains('_'), "it must be the folder's name, without \"_\"");
+            "metadata script keywords diaryConfig chats phoneCalls chatConfig emails news preNews "
+            + "prizes items recordings genericEvents staticTexts tips"));
+        story.Must(story["metadata"]["id"].Text == id && !id.Contains('_'), "metadata.id must be the folder's name, without \"_\"");
         content.Languages.CheckIdsIn(story);
         CheckTalks();
         CheckPictures();
@@ -27,8 +28,10 @@ internal sealed class StoryCheck(ContentCheck content, string id, Spot story)
     {
         story.MustHave("script", "keywords", "diaryConfig");
         story["metadata"].MayOnlyHave(Spot.Words(
-            "id tmpContainer hint pan panSpeed panWait panWaitLeft panWaitRight panInitPosition defaultVideoResponse repeatedVideo onlyOneVideo difficulty interest"));
-        var sets = story["metadata"]["tmpContainer"].Load(() => Template.Load($"stories/{id}/Story{story["metadata"]["tmpContainer"].Text}"))?.Prototype;
+            "id tmpContainer hint pan panSpeed panWait panWaitLeft panWaitRight panInitPosition "
+            + "defaultVideoResponse repeatedVideo onlyOneVideo difficulty interest"));
+        var container = story["metadata"]["tmpContainer"];
+        var sets = container.Load(() => Template.Load($"stories/{id}/Story{container.Text}"))?.Prototype;
         if (sets != null)
         {
             content.CheckObjects(story, sets);
@@ -52,8 +55,8 @@ internal sealed class StoryCheck(ContentCheck content, string id, Spot story)
         foreach (var call in story["phoneCalls"].Items)
         {
             call.MustHave("1", "endConversation");
-            call["1"]["voice"].Must(
-                call["1"]["voice"].Text is not { } voice || Resources.List(ResourceKind.Sound, $"phoneVoices/{voice}").Count > 0, "there is no such voice");
+            var voice = call["1"]["voice"];
+            voice.Must(!voice.Exists || Resources.List(ResourceKind.Sound, $"phoneVoices/{voice.Text}").Any(), "there is no such voice");
         }
 
         story["chatConfig"].Items.ToList().ForEach(contact => contact.MustHave("name", "image"));
@@ -80,7 +83,8 @@ internal sealed class StoryCheck(ContentCheck content, string id, Spot story)
         mission["reply"].MustHave("default");
         foreach (var reply in mission["reply"].Items.Where(reply => reply.Key != "default"))
         {
-            reply.Must(reply.Key.Split(',').All(CanAnswerMail), "only a main keyword, an address or a time in four digits can answer a mail");
+            reply.Must(reply.Key.Split(',').All(CanAnswerMail),
+                "only a main keyword, an address or a time in four digits can answer a mail");
             reply.Must(
                 mission["specialMission"].Exists || reply.Items.FirstOrDefault()?["hour"].Text?.StartsWith('+') == true,
                 "a reply that pays begins with an event at an hour such as \"+1\"");
@@ -88,14 +92,16 @@ internal sealed class StoryCheck(ContentCheck content, string id, Spot story)
     }
 
     private bool CanAnswerMail(string word) =>
-        KeywordCheck.MainWords(story).Contains(word) || story["keywords"][word]["isAddress"].Exists || (word.Length == 4 && word.All(char.IsDigit));
+        KeywordCheck.MainWords(story).Contains(word) || story["keywords"][word]["isAddress"].Exists
+            || (word.Length == 4 && word.All(char.IsDigit));
 
     private void CheckDeliveries()
     {
         foreach (var item in story["items"].Items)
         {
             item.Must(item.Key == "default" || content.Shop.Items.Any(section => section[item.Key].Exists), "the shop has no such item");
-            item.Items.ToList().ForEach(address => address.Must(story["keywords"][address.Key]["isAddress"].Exists, "it is not an address"));
+            item.Items.ToList()
+                .ForEach(address => address.Must(story["keywords"][address.Key]["isAddress"].Exists, "it is not an address"));
         }
     }
 

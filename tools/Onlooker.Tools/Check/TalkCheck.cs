@@ -29,13 +29,15 @@ internal static class TalkCheck
 
     private static bool HasCondition(Spot? variant) => variant?.Table?.Keys.Intersect(StoryCheck.ConditionKeys).Any() == true;
 
-    private static void CheckPrice(Spot option) => option["neededMoney"].Must(option["neededMoney"].Value is null or string, "a price is a text");
+    private static void CheckPrice(Spot option) =>
+        option["neededMoney"].Must(option["neededMoney"].Value is null or string, "a price is a text");
 
     private static void CheckQuestion(Spot answers, Spot story)
     {
         var ids = answers.Items.SelectMany(answer => answer.Key.Split(',')).ToList();
         answers.Must(!answers.Exists || ids.Contains("none"), "a keyword question needs \"none\" as a way out");
-        answers.Must(ids.Contains("videoCorrecto") == ids.Contains("videoIncorrecto"), "a recording is answered both as correct and as incorrect");
+        answers.Must(ids.Contains("videoCorrecto") == ids.Contains("videoIncorrecto"),
+            "a recording is answered both as correct and as incorrect");
         var mainWords = KeywordCheck.MainWords(story);
         foreach (var id in ids.Except(SpecialAnswers))
         {

@@ -2,7 +2,9 @@ using System.CommandLine;
 
 namespace Onlooker.Tools;
 
-/// <summary>Rehearses a story for its author: each scene is played at its hour in the main view, and becomes one sheet of pictures.</summary>
+/// <summary>
+/// Rehearses a story for its author: each scene is played at its hour in the main view, and becomes one sheet of pictures.
+/// </summary>
 internal sealed class StoryCommand(Player player, storyController story)
 {
     private const int Columns = 4;
@@ -19,15 +21,16 @@ internal sealed class StoryCommand(Player player, storyController story)
     public static Command Create()
     {
         var id = new Argument<string>("ID") { Description = "The story" };
-        var folder = new Argument<string>("DIR") { Description = "Where to put the PNG files", DefaultValueFactory = _ => "artifacts/story" };
+        var folder = new Argument<string>("DIR") { Description = "Where the PNG files go", DefaultValueFactory = _ => "artifacts/story" };
         var only = new Option<string>("--only") { Description = "Only the scenes whose id contains this", DefaultValueFactory = _ => "" };
-        var variables = new Option<string>("--set") { Description = "Story variables to set, joined by commas", DefaultValueFactory = _ => "" };
+        var variables = new Option<string>("--set") { Description = "Story variables to set: a,b", DefaultValueFactory = _ => "" };
         var language = new Option<string>("--lang") { Description = "The language's code", DefaultValueFactory = _ => "en" };
         var command = new Command("story", "Play every scene of a story and take pictures of it") { id, folder, only, variables, language };
         command.SetAction(given =>
         {
             var (storyId, place) = (given.GetValue(id)!, Directory.CreateDirectory(given.GetValue(folder)!).FullName);
-            foreach (var scene in SceneIds(storyId).Where(scene => scene != storyController.EndScene && scene.Contains(given.GetValue(only)!)))
+            foreach (var scene in SceneIds(storyId)
+                .Where(scene => scene != storyController.EndScene && scene.Contains(given.GetValue(only)!)))
             {
                 Console.WriteLine(scene);
                 using var player = Player.NewGame(new Options { Language = given.GetValue(language)! });

@@ -17,7 +17,11 @@ public sealed class AchievementsScreen : Component
             return;
         }
 
-        App.Achievements.SignIn(success => (success ? (Action<string>)Log.Info : Log.Error)(success ? "Authenticate success" : "Authenticate failed"));
+        App.Achievements.SignIn(success =>
+        {
+            Action<string> write = success ? Log.Info : Log.Error;
+            write(success ? "Authenticate success" : "Authenticate failed");
+        });
     }
 
     protected override void OnCreate()

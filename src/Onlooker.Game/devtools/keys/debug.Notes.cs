@@ -5,7 +5,8 @@ public sealed partial class debug
     private const string Missing = "n/d";
 
     /// <summary>Gives the story the clues of its board, and none of its conclusions.</summary>
-    public static void UnlockDiaryNotes(storyController story, int wordLimit) => CluesOf(story.getStoryData(), wordLimit + 1).ForEach(story.addKeyword);
+    public static void UnlockDiaryNotes(storyController story, int wordLimit) =>
+        CluesOf(story.getStoryData(), wordLimit + 1).ForEach(story.addKeyword);
 
     /// <summary>Writes the English clues into the entries of a diary page, to see how they fit.</summary>
     public static void UnlockAllNotesAtScene(SceneObject parent, JsonTable storyData)
@@ -33,14 +34,16 @@ public sealed partial class debug
         Log.Info("Completed");
     }
 
-    public static string getString(string? raw, JsonTable table) => raw?.Split('~') switch
+    public static string getString(string? raw, JsonTable table)
     {
-        null => Missing,
-        [var id, var fallback, ..] => id.Split('_') is [var section, var entry, ..] && getString(section, entry, table) is not ("" or Missing) and var text
-            ? text
-            : fallback,
-        _ => raw,
-    };
+        if (raw?.Split('~') is not [var id, var fallback, ..])
+        {
+            return raw ?? Missing;
+        }
+
+        var text = id.Split('_') is [var section, var entry, ..] ? getString(section, entry, table) : Missing;
+        return text is "" or Missing ? fallback : text;
+    }
 
     public static string getString(string section, string id, JsonTable table)
     {
@@ -59,7 +62,8 @@ public sealed partial class debug
         var isClue = new OrderedDictionary<string, bool>();
         foreach (var zone in storyData.Table("diaryConfig")?.LikeList("zones").Tables ?? [])
         {
-            var conclusions = zone.LikeList("selectableWords").Texts.Concat(zone.LikeList("mainWord").Tables.Select(each => each["word"].ToText()));
+            var conclusions = zone.LikeList("selectableWords").Texts
+                .Concat(zone.LikeList("mainWord").Tables.Select(each => each["word"].ToText()));
             zone.LikeList("words").Texts.Take(mostPerZone).ToList().ForEach(id => isClue[id] = true);
             conclusions.ToList().ForEach(id => isClue[id] = false);
         }

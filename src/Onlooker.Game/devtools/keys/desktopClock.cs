@@ -6,7 +6,9 @@ public sealed class desktopClock : Component
     private const float SlowMotion = 0.5f;
 
     protected override void OnPointerOver() => Force(
-        Input.IsHeld(Key.PrimaryButton) ? main.genericConfig.Float("acceleratedSpeed") : Input.IsHeld(Key.SecondaryButton) ? SlowMotion : null);
+        Input.IsHeld(Key.PrimaryButton) ? main.genericConfig.Float("acceleratedSpeed")
+        : Input.IsHeld(Key.SecondaryButton) ? SlowMotion
+        : null);
 
     protected override void OnPointerExit() => Force(null);
 

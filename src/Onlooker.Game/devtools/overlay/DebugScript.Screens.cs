@@ -20,8 +20,8 @@ public sealed partial class DebugScript
         Gui.Label(Cell(70, 110), $"Time: {main.time.ToText()}");
         Gui.Label(Cell(180, 70), $"Speed: {main.speed.ToText()}");
         Gui.Label(Cell(250, 100), $"FPS {fps}");
-        Gui.Label(Cell(350, Gui.Width), FormattableString.Invariant(
-            $"main.day: {main.day}  scale {Time.Scale}  step {Time.FixedStep}  real {myTime.unscaledDeltaTime:F4}  scaled {myTime.deltaTime:F4}"));
+        var frame = FormattableString.Invariant($"step {Time.FixedStep}  real {myTime.unscaledDeltaTime:F4}  scaled {myTime.deltaTime:F4}");
+        Gui.Label(Cell(350, Gui.Width), $"main.day: {main.day}  scale {Time.Scale.ToText()}  {frame}");
 
         static Rect Cell(float x, float width) => Gui.Area(x, Margin, width, GuiColumn.RowHeight);
     }
@@ -88,7 +88,8 @@ public sealed partial class DebugScript
     private static void showAchievements()
     {
         var rows = Rows(width: 200);
-        var flags = main.Get<SteamVOXIM>("MainCamera").state.Select((flag, number) => (Id: $"L{Numbers.TwoDigits(number)}", flag)).Skip(1).ToList();
+        var flags = main.Get<SteamVOXIM>("MainCamera").state.Select((flag, number) => (Id: $"L{Numbers.TwoDigits(number)}", flag)).Skip(1)
+            .ToList();
         flags.ForEach(entry => rows.Label($"{entry.Id}-: {entry.flag}"));
         rows.Button("Eliminar logros", () => flags.ForEach(entry => SteamVOXIM.clearAchievement(entry.Id)));
     }
@@ -117,7 +118,8 @@ public sealed partial class DebugScript
     private static void showCameras()
     {
         var rows = Rows(width: 200, gap: 20);
-        Scene.FindAll<Camera>().ForEach(camera => rows.Button(camera.Name, () => (camera.Object.Has<TapeEffect>() ? camera : null)?.Render()));
+        Scene.FindAll<Camera>()
+            .ForEach(camera => rows.Button(camera.Name, () => (camera.Object.Has<TapeEffect>() ? camera : null)?.Render()));
     }
 
     private void showKarma() => Gui.Label(Gui.Area(Margin, 30, 500, 500), karmaString ?? "");

@@ -81,7 +81,8 @@ public sealed partial class DebugMenu
         }
 
         var unwritten = main.Require("diary" + story.getStoryId()).Children
-            .Where(entry => !entry.IsActive && entry.Name.StartsWith(WordPrefix, StringComparison.Ordinal) && entry.Has<keywordInterface>());
+            .Where(entry => !entry.IsActive && entry.Has<keywordInterface>())
+            .Where(entry => entry.Name.StartsWith(WordPrefix, StringComparison.Ordinal));
         foreach (var id in unwritten.Select(entry => entry.Name[WordPrefix.Length..]).ToList())
         {
             diary.writeWord(new JsonTable { ["id"] = id, ["text"] = id }, story);
@@ -108,7 +109,13 @@ public sealed partial class DebugMenu
 
     private static JsonTable WrongDelivery(string gift) => new()
     {
-        ["type"] = "mailmanFail", ["image"] = "Cartero", ["when"] = "future", ["day"] = 0, ["hour"] = "+0", ["whenHome"] = true, ["repeat"] = false,
+        ["type"] = "mailmanFail",
+        ["image"] = "Cartero",
+        ["when"] = "future",
+        ["day"] = 0,
+        ["hour"] = "+0",
+        ["whenHome"] = true,
+        ["repeat"] = false,
         ["events"] = new JsonList { new JsonTable { ["type"] = "addPrize", ["id"] = gift } },
     };
 

@@ -9,7 +9,13 @@ public sealed partial class DebugMenu
     /// <summary>The field by which two result pages of a type are known to be the same.</summary>
     private static readonly Dictionary<string, string> PageIdentity = new()
     {
-        ["guide"] = "name", ["new"] = "title", ["metayou"] = "name", ["web"] = "url", ["wiki"] = "pageName", ["map"] = "text", ["shop"] = "section",
+        ["guide"] = "name",
+        ["new"] = "title",
+        ["metayou"] = "name",
+        ["web"] = "url",
+        ["wiki"] = "pageName",
+        ["map"] = "text",
+        ["shop"] = "section",
     };
 
     private storyController? SelectedCage { get => field.OrNull(); set; }
@@ -26,14 +32,16 @@ public sealed partial class DebugMenu
         }
 
         var rows = ListRows();
-        var stories = main.storiesControllers.Where(pair => pair.Key != main.GenericStoryId).OrderBy(pair => pair.Key, StringComparer.Ordinal).ToList();
+        var stories = main.storiesControllers.Where(pair => pair.Key != main.GenericStoryId)
+            .OrderBy(pair => pair.Key, StringComparer.Ordinal).ToList();
         stories.ForEach(pair => rows.Button(pair.Key, () => SelectedCage = pair.Value, Green));
         foreach (var (id, story) in stories.Where(pair => pair.Value.getTotalCameras() > 1 && !pair.Value.secondaryCamBought))
         {
             rows.Button(id + "2 (BUY)", () => AddSecondStory(story));
         }
 
-        foreach (var id in StoriesSort.getStories().Texts.Where(id => !main.storiesControllers.ContainsKey(id)).Order(StringComparer.Ordinal))
+        foreach (var id in StoriesSort.getStories().Texts.Where(id => !main.storiesControllers.ContainsKey(id))
+            .Order(StringComparer.Ordinal))
         {
             rows.Button(id + " (BUY)", () => AddStory([id]));
         }
@@ -51,7 +59,8 @@ public sealed partial class DebugMenu
         var (rows, listed) = (ListRows(), new HashSet<string>());
         foreach (var (id, record) in SelectedCage?.getStoryData().Table("keywords")?.ToList() ?? [])
         {
-            if ((record as JsonTable)?.Table("browser") is { } results && results.List("data") is [JsonTable page, ..] && IsNew(page, listed))
+            if ((record as JsonTable)?.Table("browser") is { } results && results.List("data") is [JsonTable page, ..]
+                && IsNew(page, listed))
             {
                 rows.Button(id, AfterHiding(() =>
                 {

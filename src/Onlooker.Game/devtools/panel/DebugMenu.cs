@@ -74,7 +74,10 @@ public sealed partial class DebugMenu : Component, moveScreen.IMoveBlocker
     private void ShowTabs()
     {
         (string Caption, Action Page)[] tabs =
-            [("Stories", ShowStories), ("Browser", ShowBrowser), ("Jobs", ShowJobs), ("Events", ShowEvents), ("Performance", ShowPerformance)];
+        [
+            ("Stories", ShowStories), ("Browser", ShowBrowser), ("Jobs", ShowJobs), ("Events", ShowEvents),
+            ("Performance", ShowPerformance),
+        ];
         foreach (var (index, (caption, page)) in tabs.Index())
         {
             var isOpen = page == (_page ?? ShowStories);

@@ -8,5 +8,6 @@ public abstract class Prop : Component
 
     protected static bool IsSet(string variable) => main.instance.getVar(variable) != null;
 
-    protected SceneObject Sibling(string name) => Object.Parent?.Child(name) ?? throw new ContentException($"{Object.Path} needs \"{name}\" beside it");
+    protected SceneObject Sibling(string name) =>
+        Object.Parent?.Child(name) ?? throw new ContentException($"{Object.Path} needs \"{name}\" beside it");
 }

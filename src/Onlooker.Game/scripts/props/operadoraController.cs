@@ -1,6 +1,8 @@
 namespace Onlooker.Game;
 
-/// <summary>The operator of "callCenter": whenever her camera has nothing to play, she blinks, types and sits in her mood of the day.</summary>
+/// <summary>
+/// The operator of "callCenter": whenever her camera has nothing to play, she blinks, types and sits in her mood of the day.
+/// </summary>
 public sealed class operadoraController : Prop
 {
     private const string Actor = "teleoperadora";

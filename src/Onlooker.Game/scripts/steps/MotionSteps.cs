@@ -85,8 +85,11 @@ internal static class MotionSteps
         }
     }
 
-    private static float Bob(RunningStep step, float stride) =>
-        main.Get<WalkingCurve>("walkingCurve").curve.Evaluate((stride + Time.Now - step.Player.actionInitTime) % 1) / step.Number("yDivisor", 1);
+    private static float Bob(RunningStep step, float stride)
+    {
+        var phase = (stride + Time.Now - step.Player.actionInitTime) % 1;
+        return main.Get<WalkingCurve>("walkingCurve").curve.Evaluate(phase) / step.Number("yDivisor", 1);
+    }
 
     private static void Place(SceneObject actor, Vector2 point)
     {

@@ -22,7 +22,8 @@ public static class SceneSteps
         ["setz"] = AtOnce(step => step.Actor.LocalZ = step.Number("z"), "z"),
         ["flip"] = AtOnce(step => step.Face(step.Data["direction"]), "direction"),
         ["move"] = Lasting(MotionSteps.Move, "position",
-            "time speed positionXThreshold positionYThreshold flip subanimation endAnimation endFlip movementType yDivisor scaleInit scaleEnd"),
+            "time speed positionXThreshold positionYThreshold flip subanimation endAnimation endFlip "
+            + "movementType yDivisor scaleInit scaleEnd"),
         ["scroll"] = Lasting(MotionSteps.Scroll, "position endPosition"),
 
         ["wait"] = Lasting(WaitSteps.Pause, optional: "time waitVar waitNotVar waitRandom waitToHour"),

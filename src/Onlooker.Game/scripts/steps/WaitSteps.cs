@@ -39,7 +39,8 @@ internal static class WaitSteps
         && (wait["waitNotVar"] is not string lasting || main.instance.getVar(lasting) != null);
 
     /// <summary>The clock is read in whole tenths of an hour.</summary>
-    private static bool IsBeforeHour(RunningStep step) => step.Number("waitToHour") > (main.hour * 10 + main.minutes / MinutesPerTenth) / 10f;
+    private static bool IsBeforeHour(RunningStep step) =>
+        step.Number("waitToHour") > (main.hour * 10 + main.minutes / MinutesPerTenth) / 10f;
 
     private static float DrawEnd(string minuteRange)
     {
