@@ -107,6 +107,26 @@ public sealed class BrowserTests : IDisposable
     }
 
     [Fact]
+    public void A_free_page_scrolls_to_a_link_that_was_clipped()
+    {
+        _player.Learn("key");
+        Keywords.Table("key")!["browser"] = Result("""
+            {"type": "web", "url": "www.long.example", "struct": [
+                {"image": "browser/stock#bannerPlum", "pos": {"x": 0, "y": 66, "z": 0}},
+                {"text": "[cap]Footer[/]", "size": 100, "pos": {"x": 0, "y": -120, "z": 0}},
+                {"scrollRect": {"from": 0, "to": 50}}]}
+            """)["browser"];
+        _player.Search("key");
+        _player.TapWord("Footer");
+        Assert.False(_player.Story().checkKeyword("cap"));
+
+        _player.Drag(_player.PointOn("scrollPanel/towardsTop") - new Vector2(0, 12), new Vector2(183, -46));
+        _player.TapWord("Footer");
+
+        Assert.True(_player.Story().checkKeyword("cap"));
+    }
+
+    [Fact]
     public void An_address_drops_markup_and_punctuation() => Assert.Equal("Canón-Ríos", WebAddress.Clean("[id]Cañón Río's[/],"));
 
     [Theory]

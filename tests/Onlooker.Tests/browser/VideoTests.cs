@@ -46,10 +46,31 @@ public sealed class VideoTests
         player.Tap("videoplayerSendButton");
         player.Tap("sendYes");
 
-        // The answer belongs to the story that was sent, whatever the player holds by then.
-        main.Get<VideoplayerController>("Videoplayer").stop();
         player.WaitUntil(() => Scene.Find(mark) != null, seconds: 3.2f);
         Assert.Equal(isValid, player.Story().checkKeyword("cap"));
+    }
+
+    [Fact]
+    public void An_answer_goes_to_the_story_that_was_sent_though_another_tape_is_loaded()
+    {
+        using var player = Player.NewGame();
+        player.Record();
+        var recording = player.Story().getRecordedVideo()!;
+        recording["isValid"] = true;
+        var other = new SceneObject("other").Add<storyController>();
+        other.simCamera = true;
+        main.LoadStoryTemplate(Player.FirstStory, "NightBaker").Prototype.Children.ToList().ForEach(camera => camera.Clone(other.Object));
+        other.Object.X = main.FarAway;
+        other.setStory(main.ReadTable(Player.FirstStory + ".json"), 2);
+        player.OpenRecording();
+
+        player.Tap("videoplayerSendButton");
+        player.Tap("sendYes");
+        main.Get<VideoplayerController>("Videoplayer").loadVideo(recording, other.getStoryId(), other);
+        player.Wait(3.2f);
+
+        Assert.True(player.Story().checkKeyword("cap"));
+        Assert.False(other.checkKeyword("cap"));
     }
 
     [Theory]

@@ -22,16 +22,9 @@ public sealed class WikiPage : SitePage
 
         wikiImageHeader.Load(Page.Text("imageHeader"));
         wikiImageBottom.Load(Page.Text("imageBottom"));
-        WikiBackground(Has("imageBottom") ? 3 : Has("dataField1") ? 2 : 1);
-
-        bool Has(string key) => !string.IsNullOrEmpty(Page.Text(key));
-    }
-
-    private void WikiBackground(int count)
-    {
-        foreach (var (index, layer) in wikiBackgrounds.Index())
+        foreach (var (layer, key) in wikiBackgrounds.Zip(["imageHeader", "dataField1", "imageBottom"]))
         {
-            layer.SetActive(index < count);
+            layer.SetActive(!string.IsNullOrEmpty(Page.Text(key)));
         }
     }
 }
