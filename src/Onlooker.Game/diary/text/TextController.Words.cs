@@ -96,8 +96,8 @@ public sealed partial class TextController
         };
         var size = (box.Size * reach + new Vector2(margin, 0)) * (polygon ? Vector2.One : extents * 2);
         target.Add(new BoxCollider { Size = new Vector3(size, 0), Enabled = isLive });
-        target.Add(new TextControllerWordInterface { first = part.First, last =
-            part.Last, size = start.PointSize, page = start.Page, Enabled = isLive });
+        var word = new TextControllerWordInterface { first = part.First, last = part.Last, size = start.PointSize, page = start.Page };
+        target.Add(word).Enabled = isLive;
         target.Add<dontCloseDiary>();
         target.SetActive(start.Page == 0);
         return target;
