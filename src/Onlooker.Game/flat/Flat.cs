@@ -24,7 +24,8 @@ internal static class Flat
     public static JsonTable Script(string id) => GenericStory.getStoryData().Table("chats")!.Table(id)!;
 
     /// <summary>Hands events to the queue on behalf of a story, or of the generic one.</summary>
-    public static void Run(JsonList? events, storyController? story = null) => main.instance.events.processEvents(events, story ?? GenericStory);
+    public static void Run(JsonList? events, storyController? story = null) =>
+        main.instance.events.processEvents(events, story ?? GenericStory);
 
     public static void BookMoney(string? concept, float quantity) => main.Get<BankController>("Bank").addMoneyMovement(
         new JsonTable { ["concept"] = concept, ["date"] = main.day, ["quantity"] = quantity });

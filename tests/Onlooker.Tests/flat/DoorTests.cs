@@ -3,7 +3,8 @@ namespace Onlooker.Tests;
 public sealed class DoorTests : IDisposable
 {
     private const string Parcel = """
-        {"type": "mailman", "events": [{"type": "addPrize", "id": "urna"}], "endRepeatsEvents": [{"type": "setVar", "name": "returned", "value": "true"}]}
+        {"type": "mailman", "events": [{"type": "addPrize", "id": "urna"}],
+         "endRepeatsEvents": [{"type": "setVar", "name": "returned", "value": "true"}]}
         """;
 
     private readonly Player _player = Player.NewGame();
@@ -46,9 +47,11 @@ public sealed class DoorTests : IDisposable
             """);
         Assert.Equal(("Two.", 0), (_player.Read("doorSoundOther"), main.TimeScale));
         Door.stop();
+        _player.Press(Key.Tab);
+        _player.Wait(1);
 
         _player.TellVisitor("Dear");
-        Assert.True(Door.open);
+        Assert.Equal((true, "right"), (Door.open, main.instance.getDirection()));
         _player.TellVisitor("Cheap");
 
         Assert.True(_player.IsSet("empty_a") && _player.IsSet("empty_b") && _player.IsSet("empty_lone"));
@@ -78,7 +81,8 @@ public sealed class DoorTests : IDisposable
         _player.Learn("anselm");
         _player.Happen("""
             {"type": "knockDoor", "image": "Cartero", "conversation": {
-                "1": {"text": "Who was it?", "keywords": {"anselm": {"text": "Him, for {%money}.", "goto": "2"}}}, "2": {"text": "Much obliged."}}}
+                "1": {"text": "Who was it?", "keywords": {"anselm": {"text": "Him, for {%money}.", "goto": "2"}}},
+                "2": {"text": "Much obliged."}}}
             """, Player.FirstStory);
         _player.AnswerDoor();
 

@@ -6,8 +6,8 @@ public sealed class FoodTests : IDisposable
 
     private static FridgeController Fridge => main.instance.fridgeControllerComponent;
 
-    private static List<string> Marks =>
-        [.. Fridge.Market.Rows.Concat(Fridge.Fastfood.Rows).Where(row => row.offer.offerType != "").Select(row => $"{row.Kind} {row.offer.offerType}")];
+    private static List<string> Marks => [.. Fridge.Market.Rows.Concat(Fridge.Fastfood.Rows)
+        .Where(row => row.offer.offerType != "").Select(row => $"{row.Kind} {row.offer.offerType}")];
 
     public void Dispose() => _player.Dispose();
 

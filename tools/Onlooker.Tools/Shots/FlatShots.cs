@@ -9,6 +9,7 @@ internal sealed class FlatShots : IShots
         album.Add("flat-room", player);
         Kitchen(album, player);
         Doorstep(album, player);
+        Callers(album, player);
         Newspaper(album, player);
         Night(album, player);
     }
@@ -66,10 +67,33 @@ internal sealed class FlatShots : IShots
         player.Tap("prizeHolderPopupClose");
     }
 
+    private static void Callers(Album album, Player player)
+    {
+        player.Learn("anselm");
+        player.Happen("""
+            {"type": "knockDoor", "image": "FbiFin", "forceAfterEnding": true, "conversation": {
+                "1": {"text": "Who was it?", "keywords": {"anselm": {"text": "It was him.", "goto": "2"}}}, "2": {"text": "Thank you."}}}
+            """, Player.FirstStory);
+        player.AnswerDoor();
+        player.WaitForDiary();
+        player.Hover("diaryWordanselm");
+        album.Add("flat-question", player);
+        player.Tap("diaryWordanselm");
+        player.HearVisitorOut();
+
+        main.instance.endPlant = true;
+        player.Happen("""{"type": "knockDoor", "image": "Casera", "forceAfterEnding": true}""");
+        player.AnswerDoor();
+        player.HearVisitorOut();
+        album.Add("flat-overgrown-landlady", player);
+        player.Doorstep.endConversation();
+        main.instance.endPlant = false;
+    }
+
     private static void Newspaper(Album album, Player player)
     {
         player.GoToDesk();
-        player.Happen("""{"type": "knockDoor", "image": "fake"}""");
+        player.Happen("""{"type": "knockDoor", "image": "fake", "forceAfterEnding": true}""");
         album.Add("flat-knock-at-desk", player);
         player.Tap("newspapperClick");
         player.Wait(0.3f);

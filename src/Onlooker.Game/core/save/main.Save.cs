@@ -81,7 +81,7 @@ public sealed partial class main
             ["saveVersion"] = gameVersion,
             ["vars"] = vars,
             ["waitingCams"] = waitingCams,
-            ["futureEvents"] = new JsonList(events.collectData().Append(doorControllerComponent.VisitToSave()).OfType<JsonTable>()),
+            ["futureEvents"] = new JsonList(events.collectData().Append(doorControllerComponent.VisitToSave()).OfType<object>()),
             ["debugData"] = Get<DebugScript>("DebugObject").collectData(),
             ["missions"] = Get<MissionController>("MissionController").collectData(),
             ["musicData"] = Get<MusicController>("music").collectData(),

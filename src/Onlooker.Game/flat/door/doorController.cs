@@ -77,7 +77,8 @@ public sealed partial class doorController : TapTarget
         }
     }
 
-    public JsonTable collectData() => new() { ["noteArray"] = noteArray, ["scarsCount"] = scarsCount, ["mailmainRetries"] = mailmainRetries };
+    public JsonTable collectData() =>
+        new() { ["noteArray"] = noteArray, ["scarsCount"] = scarsCount, ["mailmainRetries"] = mailmainRetries };
 
     /// <summary>Whoever is at the door, as a queued event that is due now: the door's own save has no place for visits.</summary>
     public JsonTable? VisitToSave()

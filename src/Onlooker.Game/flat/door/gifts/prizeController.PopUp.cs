@@ -75,6 +75,6 @@ public sealed partial class prizeController
     }
 
     /// <summary>Forced, since the last gift of a game is closed while its ending is under way.</summary>
-    private void executeEvents() =>
-        main.instance.events.processEvents(selectedPrize?.List("closeEvents"), selectedPrize?["storyController"] as storyController, force: true);
+    private void executeEvents() => main.instance.events.processEvents(
+        selectedPrize?.List("closeEvents"), selectedPrize?["storyController"] as storyController, force: true);
 }

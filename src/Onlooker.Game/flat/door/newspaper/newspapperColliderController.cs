@@ -67,7 +67,8 @@ public sealed class newspapperColliderController : Component
         }
     }
 
-    private void StartSlide(bool opens) => (isOpen, state, timeStart, isMovingFrom) = (opens, opens ? "show" : "hide", Time.RealNow, Paper.Object.Y);
+    private void StartSlide(bool opens) =>
+        (isOpen, state, timeStart, isMovingFrom) = (opens, opens ? "show" : "hide", Time.RealNow, Paper.Object.Y);
 
     private void EndSlide()
     {

@@ -4,7 +4,7 @@ namespace Onlooker.Game;
 /// The talk on the doorstep, in real time while the clock stands still. Unlike the telephone it ignores a node's own "goto",
 /// has no generic answer, and picks a lone option by itself.
 /// </summary>
-public sealed partial class DoorConversationController : Component, IConversationEngine
+public sealed partial class DoorConversationController : Component, IConversationEngine, moveScreen.IMoveBlocker
 {
     public required DoorLine textRefOther;
     public required DoorLine textRefMe;
@@ -29,6 +29,9 @@ public sealed partial class DoorConversationController : Component, IConversatio
     private enum State { Idle, Ringing, VisitorSpeaks, PlayerSpeaks, AwaitsAnswer, AwaitsAnswerUntimed }
 
     public bool conversationActive => state != State.Idle;
+
+    /// <summary>The player cannot turn to the desk while somebody stands in the doorway.</summary>
+    public bool IsBlocked => conversationActive;
 
     private static diaryController Diary => main.Get<diaryController>("diaryObject");
 
@@ -91,6 +94,10 @@ public sealed partial class DoorConversationController : Component, IConversatio
             Flat.Door.closeDoor();
         }
     }
+
+    protected override void OnStart() => moveScreen.RegitserBlocker(this);
+
+    protected override void OnDestroy() => moveScreen.RemoveBlocker(this);
 
     protected override void OnUpdate()
     {

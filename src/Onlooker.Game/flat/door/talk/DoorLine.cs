@@ -91,7 +91,8 @@ public sealed class DoorLine : Component
     /// <summary>Completes the line, with a little extra time for what was hidden; on a complete line, ends the pause.</summary>
     public void Skip(float secondsPerHiddenCharacter)
     {
-        chatInit = IsTyping ? -(main.Settings.TextSpeed.eachCharacter + secondsPerHiddenCharacter * Typewriter.Hidden(Label)) : ReadingPause;
+        var extraSeconds = main.Settings.TextSpeed.eachCharacter + secondsPerHiddenCharacter * Typewriter.Hidden(Label);
+        chatInit = IsTyping ? -extraSeconds : ReadingPause;
         Typewriter.ShowAll(Label);
     }
 

@@ -7,7 +7,9 @@ public sealed class MailmanController : Component
     private const int ContrabandChance = 33;
 
     private static readonly string[] WrongParcels =
-        ["corazon1", "flores1", "flores2", "flores3", "pastel", "ladrillo", "luces", "pierna", "radiografia", "urna", "cloroformoSinRomper"];
+    [
+        "corazon1", "flores1", "flores2", "flores3", "pastel", "ladrillo", "luces", "pierna", "radiografia", "urna", "cloroformoSinRomper",
+    ];
 
     /// <summary>The first and last day on which each of a game's deliveries may fall.</summary>
     private static readonly (int First, int Last)[] DeliveryDays = [(3, 4), (6, 7), (9, 10), (12, 14), (15, 18)];
