@@ -86,7 +86,8 @@ public sealed class DoorTests : IDisposable
             """, Player.FirstStory);
         _player.AnswerDoor();
 
-        _player.PickInDiary(Player.FirstStory, "anselm");
+        _player.WaitForDiary();
+        _player.Tap("diaryWordanselm");
 
         Assert.Equal($"Him, for {main.money}.", _player.Read("doorSoundMe"));
         _player.WaitUntil(() => _player.Sees("Much obliged"), seconds: 10);

@@ -108,8 +108,11 @@ public sealed class FoodTests : IDisposable
         Assert.Empty(Marks);
         _player.JumpToDay(1, hour: 12);
         var mark = Assert.Single(Marks);
-        var inbox = main.Get<EmailController>("Email").collectData().LikeList("receivedMails").Tables;
-        Assert.Single(inbox, mail => mail["mailId"].ToText().Contains("Offer"));
+        main.Get<desktopButton>("desktopEmail").openApp();
+        _player.WaitUntil(() => _player.CanTap("emailInbox"));
+        _player.TapWord("Today: ");
+        Assert.True(_player.Sees("Until tomorrow at nine"));
+        Assert.Empty(_player.TextFaults());
 
         _player.SaveAndReload();
         _player.SaveAndReload();

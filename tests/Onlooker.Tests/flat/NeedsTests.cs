@@ -113,6 +113,19 @@ public sealed class NeedsTests
     }
 
     [Fact]
+    public void ASleepPastNineEndsInTheDaysSummary()
+    {
+        using var player = Player.NewGame();
+        player.SkipTo(day: 1, hour: 7);
+
+        player.GoToBed(hours: 3);
+        player.BeginDay();
+
+        Assert.Equal(10, main.hour);
+        Assert.True(main.instance.playerAvailable() && main.IsShown("mouse"));
+    }
+
+    [Fact]
     public void TirednessBlursTheViewForAFewSeconds()
     {
         using var player = Player.NewGame();

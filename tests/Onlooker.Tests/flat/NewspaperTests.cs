@@ -13,6 +13,7 @@ public sealed class NewspaperTests : IDisposable
     [Fact]
     public void SixteenMorningsAreFullAndNeverRepeatAnArticle()
     {
+        StoriesSort.orderedStories = []; // teasers would spare the stock of news
         var printed = Headlines;
         for (var day = 1; day <= 15; day++)
         {
@@ -63,6 +64,22 @@ public sealed class NewspaperTests : IDisposable
         _player.Reload();
         Assert.Equal("Man bites dog", Headlines[0]);
         Assert.Equal(money + 1, main.money);
+    }
+
+    [Fact]
+    public void AStoryThatIsStillToComeIsTeasedOnce()
+    {
+        (StoriesSort.orderedStories, StoriesSort.orderedStoriesPointer) = ([.. Enumerable.Repeat(Player.FirstStory, 4)], 0);
+        var teasers = storyController.getStoryNews(Player.FirstStory)!.Tables.Select(teaser => main.getString(teaser["title"])).ToList();
+
+        var leads = Enumerable.Range(1, 5).Select(day =>
+        {
+            Paper.generateNews(day);
+            return Headlines[0];
+        }).ToList();
+
+        Assert.Contains(leads[0], teasers);
+        Assert.Distinct(leads);
     }
 
     [Fact]

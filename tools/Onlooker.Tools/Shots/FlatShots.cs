@@ -76,7 +76,7 @@ internal sealed class FlatShots : IShots
             """, Player.FirstStory);
         player.AnswerDoor();
         player.WaitForDiary();
-        player.Hover("diaryWordanselm");
+        player.Wait(0.5f);
         album.Add("flat-question", player);
         player.Tap("diaryWordanselm");
         player.HearVisitorOut();
