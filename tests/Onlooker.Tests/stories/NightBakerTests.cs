@@ -44,6 +44,42 @@ public sealed class NightBakerTests : IDisposable
     }
 
     [Fact]
+    public void TeoConfidesInWhoeverKnowsAndATorchReachesTheBicycle()
+    {
+        _player.Learn("teo", "anselm");
+        _player.OpenDiary();
+        _player.TapWhenReady("diaryWordteoAction");
+        _player.WaitUntil(() => _player.Sees("Who takes the bread?"));
+        _player.Wait(1);
+        _player.TapWord("Who takes the bread?");
+        _player.PickInDiary("nightBaker", "anselm");
+        _player.TapWhenReady("chatOverConfirm");
+        _player.WaitUntil(() => _player.Sees("9 Tallow Lane"));
+        _player.Screenshot("/tmp/st/x1.png");
+
+        _player.Story().checkItem("address", "torch");
+        _player.WaitUntil(() => _player.IsSet("nightBaker_lamp"), seconds: 200);
+    }
+
+    [Fact]
+    public void PayingForTheBreadBringsTeoToTheDoorAndInesToTheTelephone()
+    {
+        _player.Story().executeGenericEvents("paid");
+        _player.JumpToDay(1, hour: 12.1f);
+        _player.AnswerDoor();
+        _player.HearVisitorOut();
+        _player.Screenshot("/tmp/st/x2.png");
+        _player.TellVisitor("still warm");
+        _player.WaitUntil(() => !_player.Doorstep.conversationActive);
+        _player.GoToDesk();
+
+        _player.JumpToDay(2, hour: 17.1f);
+        _player.TapWhenReady("phoneObjectManager");
+        _player.WaitUntil(() => _player.Sees("regards to the cat"));
+        _player.Screenshot("/tmp/st/x3.png");
+    }
+
+    [Fact]
     public void LeftAloneTheSceneLoopsUntilTheApprenticeTakesTheBlame()
     {
         var seen = new List<string?>();
