@@ -55,7 +55,6 @@ public sealed class NightBakerTests : IDisposable
         _player.PickInDiary("nightBaker", "anselm");
         _player.TapWhenReady("chatOverConfirm");
         _player.WaitUntil(() => _player.Sees("9 Tallow Lane"));
-        _player.Screenshot("/tmp/st/x1.png");
 
         _player.Story().checkItem("address", "torch");
         _player.WaitUntil(() => _player.IsSet("nightBaker_lamp"), seconds: 200);
@@ -67,16 +66,14 @@ public sealed class NightBakerTests : IDisposable
         _player.Story().executeGenericEvents("paid");
         _player.JumpToDay(1, hour: 12.1f);
         _player.AnswerDoor();
-        _player.HearVisitorOut();
-        _player.Screenshot("/tmp/st/x2.png");
-        _player.TellVisitor("still warm");
+        _player.WaitUntil(() => _player.CanTap("doorOptions"));
+        _player.TapWord("still warm");
         _player.WaitUntil(() => !_player.Doorstep.conversationActive);
         _player.GoToDesk();
 
         _player.JumpToDay(2, hour: 17.1f);
         _player.TapWhenReady("phoneObjectManager");
         _player.WaitUntil(() => _player.Sees("regards to the cat"));
-        _player.Screenshot("/tmp/st/x3.png");
     }
 
     [Fact]
