@@ -66,8 +66,7 @@ public sealed class NightBakerTests : IDisposable
         _player.Story().executeGenericEvents("paid");
         _player.JumpToDay(1, hour: 12.1f);
         _player.AnswerDoor();
-        _player.WaitUntil(() => _player.CanTap("doorOptions"));
-        _player.TapWord("still warm");
+        _player.WaitUntil(() => _player.Sees("so this one is yours"));
         _player.WaitUntil(() => !_player.Doorstep.conversationActive);
         _player.GoToDesk();
 
