@@ -37,6 +37,24 @@ public sealed class JobTests : IDisposable
     }
 
     [Fact]
+    public void ANightShiftOutlastsTheMorningsSaveAndIsPaidOnce()
+    {
+        _player.JumpToDay(1, 12);
+        Board.addWorkById("survey");
+        _player.GoToRoom();
+        _player.SkipTo(2, 6);
+        _player.Tap(Board.worksList.Children[^1]);
+        _player.Tap("workInfoAccept");
+        var before = main.money;
+        _player.BeginDay();
+        _player.WaitUntil(() => main.lastSave == 2);
+
+        _player.Reload();
+        _player.Wait(2);
+        Assert.Equal(before + 60, main.money);
+    }
+
+    [Fact]
     public void EveryDayOffersThreeDifferentJobsBesidesTheStoriesOwn()
     {
         Board.addWorkById("stairs");

@@ -94,6 +94,21 @@ public sealed class MailTests : IDisposable
     }
 
     [Fact]
+    public void ATimeAnswersAsFourDigitsAndStaysTheTimeEntry()
+    {
+        _player.SkipTo(0, 9.51f);
+        _player.Happen("""{ "type": "addKeyword", "id": "time" }, { "type": "addEmail", "id": "when" }""", Story);
+        var entry = main.Get<keywordInterface>("diarynightBaker/diaryWordtime");
+        entry.isMain = true;
+        OpenMailbox();
+        _player.Tap("emailListEntry1");
+        _player.Tap("emailResponseButton");
+        _player.PickInDiary(Story, "time");
+        _player.TapWhenReady("emailReplyOk");
+        Assert.Equal(("0930", "time", true), (Mailbox.getLastResponse(), entry.id, _player.IsSet("nightBaker_onTime")));
+    }
+
+    [Fact]
     public void AClosedCaseWithdrawsItsMissionAndNoOtherMail()
     {
         Deliver("plain");
