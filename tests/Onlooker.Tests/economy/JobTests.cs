@@ -83,6 +83,21 @@ public sealed class JobTests : IDisposable
     }
 
     [Fact]
+    public void EveryAdvertFitsItsSheetInEveryLanguage()
+    {
+        _player.GoToRoom();
+        foreach (var language in LangController.Codes)
+        {
+            main.instance.lang.change(language, includeInactive: true);
+            Assert.All(Board.WorksData.Values.Cast<JsonTable>(), record =>
+            {
+                Board.setWork(new Job(record));
+                Assert.Empty(_player.TextFaults());
+            });
+        }
+    }
+
+    [Fact]
     public void ConditionsDecideTheOutcome()
     {
         const string Holds = """{ "ifNot": "never" }""";

@@ -110,6 +110,20 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void AContactsButtonStartsTheChatOfItsDiaryWordUnlessItIsOffline()
+    {
+        _player.Happen("""{ "type": "addKeyword", "id": "teo" }""", Story);
+        Start("monologue");
+        _player.SkipTo(0, 18.5f);
+        _player.TapWhenReady("tplchatSelectorChatIcon");
+        Assert.Equal((0, true), (Chat.actives, _player.Sees("offline")));
+
+        _player.SkipTo(0, 21.5f);
+        _player.Tap("tplchatSelectorChatIcon");
+        Assert.Equal("teo", Chat.getCurrenChat()?.getChatId());
+    }
+
+    [Fact]
     public void AnInvitationTurnedDownForGoodCountsAsMissed()
     {
         _player.Happen("""{ "type": "setChat", "id": "gossip", "notRepeatOnCancel": true }""", Story);

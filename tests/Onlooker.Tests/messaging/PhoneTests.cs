@@ -30,6 +30,21 @@ public sealed class PhoneTests : IDisposable
     }
 
     [Fact]
+    public void ALineBabblesAsItIsTypedUntilSpaceSkipsIt()
+    {
+        _player.Happen("""{ "type": "phoneCall", "id": "offer" }""", Story);
+        _player.Tap("phoneObjectManager");
+        var (line, voice) = (main.Get<TextRenderer>("phoneSoundOther"), main.Get<phoneVoiceInterface>("phoneVoice"));
+        _player.WaitUntil(voice.isPlaying, seconds: 0.2f);
+        Assert.InRange(line.MaxVisibleCharacters, 1, 4);
+
+        _player.Press(Key.Space);
+        Assert.Equal(0, Typewriter.Hidden(line));
+        _player.Press(Key.Space);
+        Assert.Equal("What will it be?", line.Layout.PlainText);
+    }
+
+    [Fact]
     public void SilenceChoosesTheTopOption()
     {
         AnswerOffer();

@@ -28,6 +28,7 @@ internal sealed class EconomyShots : IShots
             { "type": "addCalendarEvent", "day": 2, "when": "morning", "text": "misc2_misionCaducidad~" },
             { "type": "mailman", "when": "future", "day": "+1", "hour": 18 }
             """);
+        player.Happen("""{ "type": "activarPlanta" }""");
         player.TapWhenReady("desktopCalendar");
         player.Wait(3);
         album.Add("economy-calendar", player);
