@@ -37,7 +37,7 @@ public sealed class JobTests : IDisposable
     }
 
     [Fact]
-    public void ANightShiftOutlastsTheMorningsSaveAndIsPaidOnce()
+    public void AShiftThatTheMorningsSaveInterruptsIsResumedAndPaid()
     {
         _player.JumpToDay(1, 12);
         Board.addWorkById("survey");
@@ -50,7 +50,7 @@ public sealed class JobTests : IDisposable
         _player.WaitUntil(() => main.lastSave == 2);
 
         _player.Reload();
-        _player.Wait(2);
+        _player.TapWhenReady("workFeedbackClose");
         Assert.Equal(before + 60, main.money);
     }
 

@@ -29,7 +29,7 @@ public sealed class chatSelectorInterface : TapTarget
     public void Fill(storyController story, JsonTable contact, ChatConversation conversation)
     {
         (Story, Conversation, availability) = (story, conversation, contact.List("availability"));
-        ShowFace(main.loadImage(contact.Text("image")));
+        Part("Image").Get<FittedPicture>().Load(contact.Text("image"));
         Part("Name").Get<TextController>().setText(contact["name"].ToText(), null);
         ShowTalking(false);
         if (contact["relatedKeyword"].ToText() is { Length: > 0 } keyword)
@@ -70,17 +70,6 @@ public sealed class chatSelectorInterface : TapTarget
     }
 
     protected override void OnTap() => Object.TryGetAbove<ChatController>()!.showChat(Conversation);
-
-    /// <summary>Fits the picture into the frame of the stock one.</summary>
-    private void ShowFace(Sprite? face)
-    {
-        if (face != null)
-        {
-            var frame = Picture("Image");
-            frame.Sprite = face;
-            frame.Size = face.Bounds.Size * frame.Size.X / Math.Max(face.Bounds.Width, face.Bounds.Height);
-        }
-    }
 
     private SceneObject Part(string name) => Object.Child("tplchatSelector" + name)!;
 

@@ -9,7 +9,12 @@ public sealed class phoneVoiceInterface : Component
 
     private static readonly Dictionary<string, int> ClipCounts = new()
     {
-        ["contesDelay"] = 6, ["masc1Delay"] = 7, ["machine"] = 6, ["jardinero"] = 6, ["oldMan"] = 9, ["standardMan"] = 11,
+        ["contesDelay"] = 6,
+        ["masc1Delay"] = 7,
+        ["machine"] = 6,
+        ["jardinero"] = 6,
+        ["oldMan"] = 9,
+        ["standardMan"] = 11,
     };
 
     private SoundClip? _nextClip;
