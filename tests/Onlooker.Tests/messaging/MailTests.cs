@@ -31,6 +31,16 @@ public sealed class MailTests : IDisposable
     }
 
     [Fact]
+    public void AMailsNotificationOpensTheInbox()
+    {
+        Deliver("plain");
+        _player.Wait(1);
+        _player.Tap(Scene.FindAll<notificationButtonInterface>().Single(button => button.type == "accept").Object);
+        _player.TapWhenReady("emailListEntry1");
+        Assert.True(_player.Sees("Nothing much"));
+    }
+
+    [Fact]
     public void ADragScrollsTheListWithoutOpeningAMail()
     {
         Deliver("long");

@@ -45,6 +45,17 @@ public sealed class PhoneTests : IDisposable
     }
 
     [Fact]
+    public void TypingHaltsAtAClosingMarkerUntilItsSoundHasEnded()
+    {
+        _player.Happen("""{ "type": "callTo", "id": "noisy" }""", Story);
+        var (line, effect) = (main.Get<TextRenderer>("phoneSoundOther"), main.Get<SoundSource>("phoneAuxiliar"));
+        _player.WaitUntil(() => effect.IsPlaying);
+        _player.Wait(0.7f);
+        Assert.Equal("Hold on a", line.Layout.PlainText[..line.MaxVisibleCharacters]);
+        _player.WaitUntil(() => !Phone.isActive, seconds: 5);
+    }
+
+    [Fact]
     public void SilenceChoosesTheTopOption()
     {
         AnswerOffer();
