@@ -81,6 +81,10 @@ public sealed partial class Player
 
     public bool CanTap(SceneObject target) => Reachable(target).Any();
 
+    /// <summary>The components of that type whose objects the pointer can reach.</summary>
+    public IEnumerable<T> Tappable<T>() where T : Component =>
+        Picking.Live.Select(collider => collider.TryGet<T>()).OfType<T>().ToList().Where(component => CanTap(component.Object));
+
     public Vector2 PointOn(string name) =>
         PointOn(Scene.Named(name).OrderBy(each => !CanTap(each)).ThenBy(each => !each.IsActive).FirstOrDefault()
             ?? throw new PlayException($"There is no object \"{name}\""));
@@ -97,13 +101,15 @@ public sealed partial class Player
     private static List<Collider> CollidersOf(SceneObject target) =>
         [.. (target.Has<Collider>() ? target.Components.OfType<Collider>() : target.GetAllBelow<Collider>()).Where(collider => collider.IsRunning)];
 
-    private static IEnumerable<Vector2> Reachable(SceneObject target) => CollidersOf(target).SelectMany(collider =>
+    private static IEnumerable<Vector2> Reachable(SceneObject target) => CollidersOf(target).Where(IsNearScreen).SelectMany(collider =>
         Probes(collider.Bounds).Where(point => IsOnScreen(point) && Picking.Nearest(point, Camera.Main!.CullingMask) == collider));
 
     /// <summary>Points all over a box, its centre first.</summary>
-    private static IEnumerable<Vector2> Probes(Rect box) => Enumerable.Range(0, ProbesPerSide * ProbesPerSide)
+    public static IEnumerable<Vector2> Probes(Rect box) => Enumerable.Range(0, ProbesPerSide * ProbesPerSide)
         .Select(index => box.Min + box.Size * (new Vector2(index % ProbesPerSide, index / ProbesPerSide) + new Vector2(0.5f)) / ProbesPerSide)
         .OrderBy(point => Vector2.DistanceSquared(point, box.Center));
+
+    private static bool IsNearScreen(Collider collider) => collider.Bounds.Overlaps(Rect.Around(Camera.Main!.Object.Position.AsVector2(), new(480, 270)));
 
     private static bool IsOnScreen(Vector2 place) =>
         new Rect(Vector2.Zero, new Vector2(Display.Virtual.Width, Display.Virtual.Height)).Contains(Camera.Main!.WorldToScreen(place));

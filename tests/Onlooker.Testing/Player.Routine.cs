@@ -55,7 +55,7 @@ public sealed partial class Player
     {
         if (main.instance.getDirection() != view)
         {
-            TapWhenReady("ScreenScrollButton");
+            TapWhenReady("ScreenScrollButton", seconds: 5);
             WaitUntil(() => main.instance.getDirection() == view && !main.instance.isMoving, seconds: 3);
         }
     }

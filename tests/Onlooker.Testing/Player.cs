@@ -3,7 +3,10 @@ using System.Runtime.CompilerServices;
 namespace Onlooker.Testing;
 
 /// <summary>What the test player says when the game does not do what it should.</summary>
-public sealed class PlayException(string message) : Exception(message);
+public class PlayException(string message) : Exception(message);
+
+/// <summary>The game has logged an exception.</summary>
+public sealed class GameFaultException(string message) : PlayException(message);
 
 /// <summary>Runs the game on the headless host, frame by frame, and fails as soon as an exception is logged.</summary>
 public sealed partial class Player : IDisposable
@@ -180,7 +183,7 @@ public sealed partial class Player : IDisposable
     {
         if (_entriesChecked < Log.Count && TakeExceptions() is [_, ..] exceptions)
         {
-            throw new PlayException(string.Join("\n\n", exceptions.Take(5)));
+            throw new GameFaultException(string.Join("\n\n", exceptions.Take(5)));
         }
     }
 }

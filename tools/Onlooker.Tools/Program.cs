@@ -5,6 +5,7 @@ var tools = new RootCommand("Onlooker's development tools")
 {
     new Command("sounds", "Render the recipes and scores (all, or the named files) to Ogg Vorbis"), // ./tool runs it by itself
     CheckCommand.Create(),
+    PlaythroughCommand.Create(),
     ShotsCommand.Create(),
     StoryCommand.Create(),
 };
