@@ -22,7 +22,8 @@ internal sealed partial class Robot
     /// <summary>Reads a new mail, and bins it unless it wants an answer, so that the list stays short.</summary>
     private bool ReadMail()
     {
-        if (Inbox.Find(mail => !mail.Is("opened")) is not { } unread || !MayTry("read mail", hoursApart: 0.05f, times: int.MaxValue))
+        if (!IsInstalled("Email") || Inbox.Find(mail => !mail.Is("opened")) is not { } unread
+            || !MayTry("read mail", hoursApart: 0.05f, times: int.MaxValue))
         {
             return false;
         }
@@ -163,7 +164,7 @@ internal sealed partial class Robot
             {
                 var item = BrowserController.Current.getShopItem(delivery.Item)!;
                 var errand = $"send {delivery.Item} to {story.getStoryId()}";
-                if (main.money >= item.Float("price") + Rent && main.Get<installAppInterface>("desktopShop").appInstalled && MayTry(errand, 4, times: 12))
+                if (main.money >= item.Float("price") + Rent && IsInstalled("Shop") && MayTry(errand, 4, times: 12))
                 {
                     Order(story, delivery, item);
                     Done(errand);

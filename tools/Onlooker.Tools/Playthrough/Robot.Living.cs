@@ -18,7 +18,9 @@ internal sealed partial class Robot
     /// <summary>The rent, if it falls due today or tomorrow.</summary>
     private float Rent => _plan.PaysRent() && main.day % 3 != 0 ? 3 * main.genericConfig.Float("rentPerDay") : 0;
 
-    private int CamerasWanted => _plan.BuysCameras() ? main.instance.userMaxCams - main.totalCameras : 0;
+    private int CamerasWanted => _plan.BuysCameras() && AreCamerasForSale ? main.instance.userMaxCams - main.totalCameras : 0;
+
+    private static bool AreCamerasForSale => StoriesSort.getAvailableStoriesNumber() > 0 || Monitor.Tiles.Any(tile => tile.HasLockedCamera);
 
     private bool AnswerDoor()
     {

@@ -22,9 +22,10 @@ internal sealed partial class Robot
         return true;
     }
 
-    private bool AcceptChat()
+    private bool AcceptNotification()
     {
-        if (main.Require("desktopNotification").GetAllBelow<notificationInterface>().Find(card => card.IsChat) is not { } invitation)
+        var cards = main.Require("desktopNotification").GetAllBelow<notificationInterface>();
+        if (cards.Find(card => card.IsChat || !IsInstalled("Email")) is not { } invitation)
         {
             return false;
         }

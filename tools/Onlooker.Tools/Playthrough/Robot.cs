@@ -24,7 +24,7 @@ internal sealed partial class Robot
         (_player, _plan, _say) = (player, plan, say);
         _chores =
         [
-            DismissPopUp, Talk, WaitWhileAway, ReadNewspaper, NoteWord, TidyUp, AnswerDoor, WaitForEnding, AnswerTelephone, AcceptChat,
+            DismissPopUp, Talk, WaitWhileAway, ReadNewspaper, NoteWord, TidyUp, AnswerDoor, WaitForEnding, AnswerTelephone, AcceptNotification,
             Uninstall, Eat, Sleep, Record, NoteClock, WatchForClues, BuyFood, BuyCamera, ReadMail, AnswerMission, Conclude, Search,
             Work, SendRecording, Contact, Deliver, LookAround,
         ];
@@ -41,6 +41,8 @@ internal sealed partial class Robot
     private static IEnumerable<storyController> Stories => main.storiesControllers.Values.Where(story => story != main.instance.GenericStory);
 
     private static IEnumerable<storyController> OpenCases => Stories.Where(story => story.IsCaseOpen && !story.isWaiting);
+
+    private static bool IsInstalled(string application) => main.Get<installAppInterface>("desktop" + application).appInstalled;
 
     public void TakeTurn()
     {
