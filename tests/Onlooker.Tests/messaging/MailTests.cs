@@ -41,6 +41,15 @@ public sealed class MailTests : IDisposable
     }
 
     [Fact]
+    public void AFirstMailThatComesDuringSleepStillBringsTheApplication()
+    {
+        _player.GoToBed(1);
+        _player.WaitUntil(main.instance.isUIDoingThings);
+        Deliver("plain");
+        Assert.Single(Scene.FindAll<notificationInterface>());
+    }
+
+    [Fact]
     public void ADragScrollsTheListWithoutOpeningAMail()
     {
         Deliver("long");

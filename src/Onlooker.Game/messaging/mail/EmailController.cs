@@ -108,7 +108,9 @@ public sealed partial class EmailController : AppController, moveScreen.IMoveBlo
         }
 
         updateUnread(unreadMails + 1);
-        if (main.instance.playerAvailable())
+
+        // The first card installs the application: without it the mail could not be read.
+        if (main.instance.playerAvailable() || !main.Get<installAppInterface>("desktopEmail").IsOnDesktop)
         {
             Notifications.notify("email");
         }
