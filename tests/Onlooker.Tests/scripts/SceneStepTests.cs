@@ -102,7 +102,7 @@ public sealed class SceneStepTests : BenchTest
     public void AFaultyStepIsLoggedAndTheScriptGoesOn()
     {
         Script.Play(Steps("{'id':'box','action':'changeAlpha','q':0,'time':1},{'id':'box','action':'disable'}"));
-        Assert.Throws<PlayException>(() => Player.Step(3));
+        Assert.Throws<GameFaultException>(() => Player.Step(3));
         Player.Step(3);
         Assert.False(Actor("box").Get<Renderer>().Enabled);
     }
