@@ -24,4 +24,15 @@ public sealed partial class Player
 
     /// <summary>Taps a keyword's entry in the open diary.</summary>
     public void PickInDiary(string story, string keyword) => TapWhenReady($"diary{story}/diaryWord{keyword}", seconds: 20);
+
+    /// <summary>Waits for a card that announces a mail or a chat, and accepts the newest.</summary>
+    public void AcceptNotification()
+    {
+        WaitUntil(() => AcceptButton() != null);
+        Wait(1); // the card slides in
+        Tap(AcceptButton()!);
+
+        static SceneObject? AcceptButton() =>
+            Scene.FindAll<notificationButtonInterface>().LastOrDefault(button => button.type == "accept")?.Object;
+    }
 }

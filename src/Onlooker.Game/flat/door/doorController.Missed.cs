@@ -13,6 +13,11 @@ public sealed partial class doorController
     /// <summary>Missed deliveries, by the parcel's gift id.</summary>
     private JsonTable mailmainRetries = [];
 
+    /// <summary>The agent lets the player slip out or finish a talk, and keeps her break-in for later.</summary>
+    private static bool IsPlayerEngaged => main.instance.worksControllerComponent.isWorking
+        || main.instance.fridgeControllerComponent.isBuying
+        || main.instance.phoneControllerComponent.isActive || main.instance.chatControllerComponent.actives > 0;
+
     public void dismissDoor()
     {
         if (knockEvent is not { } visit)
@@ -23,6 +28,12 @@ public sealed partial class doorController
         if (visit.Is("endless"))
         {
             setKnocking(visit, knockEventSC);
+            return;
+        }
+
+        if (Visitor == Visitors.Agent && IsPlayerEngaged)
+        {
+            dismissDoorWork();
             return;
         }
 
