@@ -32,7 +32,7 @@ public sealed partial class main
         if (go.Child(who) is { } speaker)
         {
             var halfSize = front.Get<TextRenderer>().LocalBounds.Size / 2;
-            var place = SpeechPoint(speaker) + new Vector2(0, halfSize.Y);
+            var place = SpeechPoint(speaker) + new Vector2(go.TryGet<cameraPan>()?.getPan() ?? 0, halfSize.Y);
             place = isLeft ? place : KeepInsideView(place, halfSize);
             Array.ForEach(Captions, caption => caption.Object.MoveLocalTo(place.X, place.Y));
         }
