@@ -23,7 +23,7 @@ public sealed class workButtonInterface : TapTarget
         {
             door.dismissDoor();
         }
-        else
+        else if (!main.instance.preEnding) // with the clock frozen the shift would never end
         {
             Board.acceptWork();
         }

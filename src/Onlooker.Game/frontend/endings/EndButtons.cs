@@ -58,6 +58,7 @@ public sealed class endButtonBack : TapTarget
 
     private static IEnumerable<Wait> Leave()
     {
+        main.instance.mouse.SetActive(false);
         var music = main.Get<AudioController>("endMusic");
         music.addModifyDown(0);
         yield return Wait.Until(() => music.getVolume() <= 0);

@@ -130,7 +130,6 @@ public sealed partial class EndController
         {
             var copy = main.Require(template).Clone(main.Require(container));
             (copy.Name, copy.LocalPosition) = ("endingScreen", Vector3.Zero);
-            copy.SetActive(true);
             return copy;
         }
     }
@@ -168,6 +167,7 @@ public sealed partial class EndController
         Curtain.toWhite();
         yield return Wait.Until(() => Curtain.getAlphaState() <= 0);
         yield return Tween.Through(main.Get<Animator>("endingBgFundido"), "toWhite");
+        main.instance.mouse.SetActive(true);
         foreach (var dot in endButtons)
         {
             yield return dot.PopIn();
@@ -178,6 +178,7 @@ public sealed partial class EndController
     private static void RestoreSight()
     {
         main.Get<TiredEffectManager>("parpados").stop();
+        main.Require("hungryGameOver").Y = main.FarAway;
         main.instance.Object.MoveTo(0, 0);
         main.instance.Object.Turn = 0;
         main.Get<mixerController>("sounds").disableCutoff();
@@ -186,6 +187,7 @@ public sealed partial class EndController
     private static IEnumerable<Wait> ShowClosingText()
     {
         Array.ForEach(["endingBackShowEndText", "endingBackText", "endingContainerButtons"], name => main.Require(name).SetActive(false));
+        main.instance.mouse.SetActive(false);
         main.Get<Animator>("endingBgFundido").Play("toBlack");
         yield return Wait.RealSeconds(2);
         yield return Tween.Real(2, t => Tween.SetAlpha(2 * t, "endingTextHeader2"));

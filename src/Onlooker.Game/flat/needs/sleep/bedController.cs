@@ -59,7 +59,8 @@ public sealed class bedController : TapTarget
 
     public void sleep(float time, bool knockout)
     {
-        if (time == 0)
+        // The clock stands still during a pre-ending, so such a sleep would never end.
+        if (time == 0 || main.instance.preEnding)
         {
             CloseOptions();
             return;

@@ -34,6 +34,11 @@ public sealed partial class orderButton : TapTarget
 
         Panel.Close();
         Flat.Blocker.unblock();
+        if (main.instance.preEnding)
+        {
+            return; // with the clock frozen no trip would end and no rider would come
+        }
+
         if (Flat.Door.isLandlordKnocking())
         {
             Flat.Door.click();
