@@ -5,9 +5,13 @@ public sealed class AddWordController : Component
 {
     private int _pointer;
 
+    // Remembered, because a word leaves this object when it takes off.
+    private List<SceneObject>? _words;
+
     public SceneObject getGameObject()
     {
-        _pointer = (_pointer + 1) % Object.Children.Count;
-        return Object.Children[_pointer];
+        _words ??= [.. Object.Children];
+        _pointer = (_pointer + 1) % _words.Count;
+        return _words[_pointer];
     }
 }
