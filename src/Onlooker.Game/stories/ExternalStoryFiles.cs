@@ -5,9 +5,9 @@ public static class ExternalStoryFiles
 {
     private const string Extension = ".json";
 
-    public static void MergeInto(JsonTable story, string storyId)
+    public static void MergeInto(JsonTable story, string storyId, JsonTable index)
     {
-        foreach (var file in main.instance.externalData.List(storyId)?.Texts ?? [])
+        foreach (var file in index.List(storyId)?.Texts ?? [])
         {
             var name = file.Replace(storyId + "_", "").Replace(storyId, "").Replace("/", "").Replace("external", "");
             if (name.EndsWith(Extension, StringComparison.Ordinal) && main.getResourceFile("external/" + file) is { Length: > 0 } text)

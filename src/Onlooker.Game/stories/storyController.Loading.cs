@@ -30,7 +30,7 @@ public sealed partial class storyController
             return;
         }
 
-        ExternalStoryFiles.MergeInto(storyData, storyId);
+        ExternalStoryFiles.MergeInto(storyData, storyId, main.instance.externalData);
         StoryNormaliser.completeStoryData(storyData);
         SetUpCameras(storyMetadata.Int("cameras"));
         recordable = storyData.Is("recordings");

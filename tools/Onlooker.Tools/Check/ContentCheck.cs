@@ -6,6 +6,8 @@ internal sealed class ContentCheck
     private static readonly string[] SceneNames = ["DownloadScene", "CheckResolution", "StartScene", "MainScene"];
 
     /// <summary>These are not in the game's dialect; the engine reads them strictly whenever it starts.</summary>
+    private const string ExternalFolder = "data/external";
+
     private static readonly string[] EngineTables = ["data/fonts", "data/mixer", "data/Settings"];
 
     private readonly List<string> _findings = [];
@@ -52,6 +54,19 @@ internal sealed class ContentCheck
 
     private Spot Read(string path) => Spot.Read(_findings, path);
 
+    /// <summary>The story as the game sees it, with its external files merged in.</summary>
+    private Spot ReadWholeStory(string id)
+    {
+        var (story, index) = (Read(StoryPath(id)), Read("externalFiles"));
+        var files = index[id].Items.Select(file => Read($"{ExternalFolder}/{Path.ChangeExtension(file.Text, null)}")).ToList();
+        if (story.Table != null && index.Table != null && files.All(file => file.Exists))
+        {
+            ExternalStoryFiles.MergeInto(story.Table, id, index.Table);
+        }
+
+        return story;
+    }
+
     private void CheckScenes()
     {
         foreach (var name in SceneNames)
@@ -77,7 +92,7 @@ internal sealed class ContentCheck
     private void CheckTables()
     {
         var paths = Resources.List(ResourceKind.Data, "data").Concat(Resources.ListFolders(ResourceKind.Data, "data"));
-        foreach (var table in paths.Except(EngineTables).Select(Read))
+        foreach (var table in paths.Except([.. EngineTables, ExternalFolder]).Select(Read))
         {
             Languages.CheckIdsIn(table);
             new EventCheck(this, Generic).CheckAllIn(table);
@@ -89,7 +104,7 @@ internal sealed class ContentCheck
         var ids = Resources.ListFolders(ResourceKind.Data, "stories").Select(folder => folder["stories/".Length..]).ToHashSet();
         foreach (var id in ids)
         {
-            new StoryCheck(this, id, Read(StoryPath(id))).Run();
+            new StoryCheck(this, id, ReadWholeStory(id)).Run();
         }
 
         TestedVariables.ForEach(test => test.Spot.Must(SetVariables.Contains(test.Name), $"nothing sets the variable {test.Name}"));
