@@ -8,5 +8,8 @@ if [ "${1:-}" = sounds ]; then
   run tools/Onlooker.Sounds Debug "$@"
 fi
 need $FONTS
-[ "${1:-}" = bench ] && configuration=Release || configuration=Debug
+case "${1:-}" in
+  bench | playthrough | random-play | save-faults) configuration=Release ;;
+  *) configuration=Debug ;;
+esac
 run tools/Onlooker.Tools $configuration "$@"

@@ -13,6 +13,9 @@ public sealed record Options
 
     public bool Easy { get; init; }
 
+    /// <summary>Somebody else's data folder to work in, instead of a fresh one.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>
     /// Folders of the repository that are laid over the content; a file in one replaces the file of that name. By default that is
     /// "tests/content", which holds the path still and the days quiet, so that tests do not depend on the plot.
@@ -27,7 +30,7 @@ public sealed class HeadlessHost(Options options) : IHost, IDisposable
 
     public IReadOnlyList<string> ContentFolders { get; } = [.. options.Overlays.Append("content").Select(folder => Path.Combine(Repository, folder))];
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("onlooker-").FullName;
+    public string DataFolder { get; } = options.DataFolder ?? Directory.CreateTempSubdirectory("onlooker-").FullName;
 
     public int Seed => options.Seed;
 
@@ -39,7 +42,13 @@ public sealed class HeadlessHost(Options options) : IHost, IDisposable
 
     public void OpenLink(Uri address) => OpenedLinks.Add(address);
 
-    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+    public void Dispose()
+    {
+        if (options.DataFolder == null)
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
 
     private static string FindRepository(string folder) =>
         File.Exists(Path.Combine(folder, "Onlooker.slnx")) ? folder : FindRepository(Directory.GetParent(folder)!.FullName);

@@ -5,6 +5,9 @@ public sealed partial class Player
 {
     private const int ProbesPerSide = 9;
 
+    /// <summary>The objects on screen that have a collider; some may be covered.</summary>
+    public static IEnumerable<SceneObject> Targets => Picking.Live.Where(IsNearScreen).Select(collider => collider.Object);
+
     /// <summary>Taps an object, by name or slash path. Fails when it is hidden, off screen or covered.</summary>
     public void Tap(string name) => TapAt(PointOn(name));
 

@@ -40,11 +40,9 @@ internal sealed record Playthrough(int Path = 0, string Ending = "finalBueno", i
         return [.. faults, .. player.Errors.Distinct(), .. robot.TextFaults];
     }
 
-    /// <summary>The rotation is set as it would stand for a player whose turn it is to get this path.</summary>
     private void Begin(Player player)
     {
-        Preferences.Set("tutorialPlayer", Path == 0 ? "" : "yes");
-        Preferences.Set("camConfig", $"{Path}");
+        Cheats.ChoosePath(Path);
         player.FrameTime = 1f / 15;
         player.Tap("menuMainOption3");
         player.Tap("menuNewOption1");

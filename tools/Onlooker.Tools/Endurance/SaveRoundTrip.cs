@@ -1,0 +1,36 @@
+namespace Onlooker.Tools;
+
+/// <summary>Saves, loads and saves again, and compares the two records.</summary>
+internal static class SaveRoundTrip
+{
+    /// <summary>What a load starts afresh, as the ends of paths into the record: the music, the open windows, a camera's random look.</summary>
+    private static readonly string[] Replayed = ["/musicData", "/apps", "/effectName"];
+
+    public static void Verify(Player player)
+    {
+        var before = Save();
+        player.Reload(resume: false);
+        player.WaitUntil(() => main.ready);
+        var lost = Differences("", before, Save()).Take(8).ToList();
+        if (lost.Count > 0)
+        {
+            throw new PlayException("A save and a load changed " + string.Join("; ", lost));
+        }
+    }
+
+    private static JsonTable Save()
+    {
+        main.instance.ManualSave();
+        return JSONUtils.ParseJSON(SaveFile.ReadForLoading()?.currentDay ?? throw new PlayException("The save was not written"));
+    }
+
+    private static IEnumerable<string> Differences(string path, object? before, object? after) => (before, after) switch
+    {
+        _ when Array.Exists(Replayed, path.EndsWith) => [],
+        (JsonTable first, JsonTable second) => first.Keys.Union(second.Keys).SelectMany(key => Differences($"{path}/{key}", first[key], second[key])),
+        (JsonList first, JsonList second) when first.Count == second.Count => first.Zip(second).SelectMany(pair => Differences(path, pair.First, pair.Second)),
+        (JsonList first, JsonList second) => [$"{path} from {first.Count} entries to {second.Count}"],
+        (float first, float second) when Math.Abs(first - second) <= 0.01f * Math.Max(1, Math.Abs(first)) => [],
+        _ => Equals(before, after) ? [] : [$"{path} from {before ?? "nothing"} to {after ?? "nothing"}"],
+    };
+}
