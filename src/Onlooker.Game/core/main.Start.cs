@@ -157,7 +157,7 @@ public sealed partial class main
 
         Get<closeSummary>("Summary").disableInitFromSaving = true;
         showSummary(day, levelUpdate: false, success: false);
-        if (hour < MorningHour)
+        if (_isDayToClose)
         {
             lastSummary = day - 1; // the coming morning must still end this day
         }

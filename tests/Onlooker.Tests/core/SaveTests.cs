@@ -36,6 +36,22 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void ASaveDuringAShiftThatRunsPastNineDoesNotEscapeTheClubsCount()
+    {
+        _player.JumpToDay(4, 12);
+        main.instance.worksControllerComponent.addWorkById("survey");
+        _player.GoToRoom();
+        _player.SkipTo(5, 8.5f);
+        _player.Tap(main.instance.worksControllerComponent.worksList.Children[^1]);
+        _player.Tap("workInfoAccept");
+        _player.WaitUntil(() => main.lastSave == 5);
+
+        _player.SaveAndReload(resume: false);
+        _player.TapWhenReady("Summary");
+        _player.WaitUntil(() => main.instance.preEnding);
+    }
+
+    [Fact]
     public void EachMorningIsSavedAndLoadingAnEarlierOneDropsTheLater()
     {
         FinishDays(2);

@@ -21,7 +21,7 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay)
     private (byte[] Save, float Time) _checkpoint = ([], float.MinValue);
     private int _fallbacks;
 
-    private static bool IsInGame => main.IsGameScene && main.ready;
+    private static bool IsInGame => main.IsGameScene && main.ready && Scene.Find("tipBlocker") == null;
 
     private static bool MaySave => IsInGame && main.status == "playing" && main.instance.MaySaveManually && !main.isInitFromSaving;
 

@@ -3,8 +3,11 @@ namespace Onlooker.Tools;
 /// <summary>Saves, loads and saves again, and compares the two records.</summary>
 internal static class SaveRoundTrip
 {
-    /// <summary>What a load starts afresh, as the ends of paths into the record: the music, the open windows, a camera's random look.</summary>
-    private static readonly string[] Replayed = ["/musicData", "/apps", "/effectName"];
+    /// <summary>
+    /// What a load starts afresh, as the ends of paths into the record: the music, the open windows, a camera's random look,
+    /// the generic story, and the count of visits to the room, where an absent player is put back.
+    /// </summary>
+    private static readonly string[] Replayed = ["/musicData", "/apps", "/effectName", "/stories/empty", "/timesInKitchen", "/timesInKitchenSinceLandlord"];
 
     public static void Verify(Player player)
     {

@@ -3,6 +3,9 @@ namespace Onlooker.Game;
 // Restoring a saved day. Later steps rely on earlier ones, so the order is fixed.
 public sealed partial class main
 {
+    /// <summary>The mid-day save was made before 09:00, or during an absence that kept the morning waiting.</summary>
+    private bool _isDayToClose;
+
     /// <summary>Resumes the day with that index. Loading a finished day drops the later ones from the file.</summary>
     private void initFromSave(int dayToLoad)
     {
@@ -195,5 +198,6 @@ public sealed partial class main
         newspapperControllerComponent.generateNews(day);
         Newspaper.hide();
         lastSummary = day;
+        _isDayToClose = hour < MorningHour || record.Table("metadata")!.Is("dayToClose");
     }
 }

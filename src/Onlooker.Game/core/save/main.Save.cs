@@ -154,6 +154,7 @@ public sealed partial class main
         };
         AddIfThere(metadata, "hour", asCurrentDay ? hour : null);
         AddIfThere(metadata, "minutes", asCurrentDay ? minutes : null);
+        AddIfThere(metadata, "dayToClose", asCurrentDay && lastSummary < day ? true : null);
         Get<KarmaController>("karmaContainer").SaveInto(metadata);
         CollectAbsence(metadata);
         return metadata;
