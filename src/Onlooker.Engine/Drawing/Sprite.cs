@@ -79,16 +79,7 @@ public sealed class Sprite : Asset
 
     public bool HasPart(string name) => Parts.Exists(part => part.Name == name);
 
-    internal Vector2 PivotOfPart(int index)
-    {
-        if (Parts[index].Pivot == null)
-        {
-            var bounds = BoundsOf(Layers.Where(layer => layer.Part == index));
-            Parts[index] = Parts[index] with { Pivot = new Vector2(bounds.MidX, bounds.MidY) };
-        }
-
-        return Parts[index].Pivot!.Value;
-    }
+    internal Vector2 PivotOfPart(int index) => Parts[index].Pivot ?? PivotAtCenter(index);
 
     private static (SvgSheet Sheet, XElement? Element) Locate(string path)
     {
@@ -147,5 +138,13 @@ public sealed class Sprite : Asset
         {
             Layers.Add(new SpriteLayer(() => sheet.Record(shapes), part));
         }
+    }
+
+    private Vector2 PivotAtCenter(int part)
+    {
+        var bounds = BoundsOf(Layers.Where(layer => layer.Part == part));
+        var center = new Vector2(bounds.MidX, bounds.MidY);
+        Parts[part] = Parts[part] with { Pivot = center };
+        return center;
     }
 }

@@ -45,7 +45,7 @@ internal sealed class Bench
 
     private static double CopyTime()
     {
-        var format = new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var format = new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var source = SKSurface.Create(format);
         using var target = SKSurface.Create(format);
         source.Canvas.Clear(SKColors.Teal);

@@ -7,6 +7,7 @@ public sealed class CameraActivityIndicator : TapTarget
     public required TextRenderer ActivityCamerasText;
 
     private readonly List<TemplateScriptController> _players = [];
+    private readonly List<clickCameraCollider> _activeTiles = [];
 
     /// <summary>Holds while the window is closed too, since events wait for a quiet moment by it.</summary>
     public bool HasActivity => _players.Exists(player => player.HasActionAndNotWaiting);
@@ -20,10 +21,10 @@ public sealed class CameraActivityIndicator : TapTarget
     protected override void OnUpdate()
     {
         var active = ActiveTiles();
-        var screens = main.selectedCamera != null ? [] : active.ConvertAll(tile => MonitorCamerasController.ScreenOf(tile.numberCamera));
+        var showsGrid = main.selectedCamera == null;
         Signal(LedAnimator, active.Exists(tile => tile.getSceneRef() != main.selectedCamera));
-        Signal(MoveUpButtonAnimator, screens.Exists(screen => screen < Monitor.CurrentScreen));
-        Signal(MoveDownButtonAnimator, screens.Exists(screen => screen > Monitor.CurrentScreen));
+        Signal(MoveUpButtonAnimator, showsGrid && active.Exists(tile => ScreensTo(tile) < 0));
+        Signal(MoveDownButtonAnimator, showsGrid && active.Exists(tile => ScreensTo(tile) > 0));
         ActivityCamerasText.Text = $"{main.getString("monitor", "active_cameras")}: {active.Count}";
     }
 
@@ -54,9 +55,20 @@ public sealed class CameraActivityIndicator : TapTarget
         }
     }
 
-    private List<clickCameraCollider> ActiveTiles() =>
-    [
-        .. _players.Where(player => player.HasActionAndNotWaiting).Select(player => player.ClickCameraCollider!)
-            .Distinct().OrderBy(tile => tile.numberCamera),
-    ];
+    private static int ScreensTo(clickCameraCollider tile) => MonitorCamerasController.ScreenOf(tile.numberCamera) - Monitor.CurrentScreen;
+
+    private List<clickCameraCollider> ActiveTiles()
+    {
+        _activeTiles.Clear();
+        foreach (var player in _players)
+        {
+            if (player.HasActionAndNotWaiting && !_activeTiles.Contains(player.ClickCameraCollider!))
+            {
+                _activeTiles.Add(player.ClickCameraCollider!);
+            }
+        }
+
+        _activeTiles.Sort((a, b) => a.numberCamera - b.numberCamera);
+        return _activeTiles;
+    }
 }

@@ -72,9 +72,20 @@ public sealed class LightController : Component
 
     private void Light(float level)
     {
-        dayLayers.ForEach(layer => layer.TryGet<Renderer>()?.Alpha = level);
-        nightLayers.ForEach(layer => layer.Get<Renderer>().Alpha = 1 - level);
-        nightLayersTint.ForEach(layer => layer.Get<Renderer>().Color = Color.Lerp(nightLayersTintColor, Color.White, level));
+        foreach (var layer in dayLayers)
+        {
+            layer.TryGet<Renderer>()?.Alpha = level;
+        }
+
+        foreach (var layer in nightLayers)
+        {
+            layer.Get<Renderer>().Alpha = 1 - level;
+        }
+
+        foreach (var layer in nightLayersTint)
+        {
+            layer.Get<Renderer>().Color = Color.Lerp(nightLayersTintColor, Color.White, level);
+        }
     }
 
     private void processVariables()
