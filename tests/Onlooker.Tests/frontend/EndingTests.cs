@@ -94,7 +94,7 @@ public sealed class EndingTests : IDisposable
         LoseThreeCameras();
 
         _player.AwaitClubNotice();
-        Assert.True(main.instance.blackScreenInterfaceComponent.getAlphaState() <= 0);
+        Assert.True(main.instance.blackScreenInterfaceComponent.getAlphaState() <= 0 && main.instance.mouse.IsActive);
         _player.Tap("endClubButton");
         _player.AwaitSlideshow();
         LeaveSlideshow(hasClosingText: false);

@@ -20,6 +20,31 @@ public sealed class DaysTests : IDisposable
         Assert.True(_player.IsSet("empty_chatmigo1"));
     }
 
+    [Fact]
+    public void TheFirstWeekBringsKarmaThenTheShopAndTakesJunoBeforeTheAgentComes()
+    {
+        LiveThrough(day: 1);
+        Assert.True(_player.IsSet("empty_karma3"));
+        Assert.False(main.Get<installAppInterface>("desktopShop").appInstalled);
+
+        LiveThrough(day: 2);
+        Assert.True(main.Get<installAppInterface>("desktopShop").appInstalled);
+
+        LiveThrough(day: 6);
+        Assert.True(_player.IsSet("empty_chatmigo3"));
+        Assert.False(main.instance.fbi);
+        Assert.Empty(_player.Errors);
+
+        void LiveThrough(int day)
+        {
+            _player.JumpToDay(day - 1, 23);
+            _player.SkipTo(day, 9);
+            _player.BeginDay();
+            _player.SkipAndRelease(day, 10);
+            _player.Wait(15);
+        }
+    }
+
     [Theory]
     [InlineData("answers")]
     [InlineData("ignores")]
