@@ -3,11 +3,11 @@ namespace Onlooker.Tools;
 /// <summary>Looks for the mistakes in the content about which the running game is silent. The engine must have been started.</summary>
 internal sealed class ContentCheck
 {
+    private const string ExternalFolder = "data/external";
+
     private static readonly string[] SceneNames = ["DownloadScene", "CheckResolution", "StartScene", "MainScene"];
 
     /// <summary>These are not in the game's dialect; the engine reads them strictly whenever it starts.</summary>
-    private const string ExternalFolder = "data/external";
-
     private static readonly string[] EngineTables = ["data/fonts", "data/mixer", "data/Settings"];
 
     private readonly List<string> _findings = [];
