@@ -94,7 +94,7 @@ internal sealed class SaveWriter(BinaryWriter stream)
             return;
         }
 
-        Begin(values is string[] ? Record.StringArray : Record.ObjectArray, id, values.Length);
+        Begin(values is string[]? Record.StringArray : Record.ObjectArray, id, values.Length);
         foreach (var value in values)
         {
             WriteValue(value);
