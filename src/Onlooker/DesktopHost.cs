@@ -9,7 +9,8 @@ internal sealed class DesktopHost : IHost
     public IReadOnlyList<string> ContentFolders { get; } = [FindContent()];
 
     public string DataFolder { get; } = Environment.GetEnvironmentVariable("ONLOOKER_DATA")
-        ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Onlooker");
+        ?? Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Onlooker");
 
     public int Seed { get; } = Random.Shared.Next();
 
@@ -27,10 +28,13 @@ internal sealed class DesktopHost : IHost
     private static string FindContent()
     {
         var given = Environment.GetEnvironmentVariable("ONLOOKER_CONTENT");
-        var candidates = given != null ? [given] : Ancestors(new DirectoryInfo(AppContext.BaseDirectory)).Select(folder => Path.Combine(folder, "content"));
+        var candidates = given != null
+            ? [given]
+            : Ancestors(new DirectoryInfo(AppContext.BaseDirectory)).Select(folder => Path.Combine(folder, "content"));
         return candidates.FirstOrDefault(folder => Directory.Exists(Path.Combine(folder, "scenes")))
             ?? throw new StartException($"there is no content folder at {candidates.First()}");
 
-        static IEnumerable<string> Ancestors(DirectoryInfo? folder) => folder == null ? [] : Ancestors(folder.Parent).Prepend(folder.FullName);
+        static IEnumerable<string> Ancestors(DirectoryInfo? folder) =>
+            folder == null ? [] : Ancestors(folder.Parent).Prepend(folder.FullName);
     }
 }

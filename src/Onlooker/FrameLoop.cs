@@ -65,7 +65,9 @@ internal sealed unsafe class FrameLoop(GameWindow window)
                 Input.PostPointer(window.ToVirtual(happening.button.x, happening.button.y));
                 Post(KeyMap.Of(happening.button.Button), happening.button.down);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP: Post(KeyMap.Of(happening.key.key), happening.key.down); break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
+                Post(KeyMap.Of(happening.key.key), happening.key.down);
+                break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT: Input.PostText(happening.text.GetText() ?? ""); break;
         }
     }

@@ -1,6 +1,8 @@
 namespace Onlooker;
 
-/// <summary>The window. It shows the engine's picture letterboxed to 16:9, follows <see cref="Display"/> and remembers its own size.</summary>
+/// <summary>
+/// The window. It shows the engine's picture letterboxed to 16:9, follows <see cref="Display"/> and remembers its own size.
+/// </summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const float Aspect = 16f / 9;
@@ -17,7 +19,9 @@ internal sealed unsafe class GameWindow : IDisposable
         Display.Size = new Resolution(Preferences.GetInt("windowWidth", 1280), Preferences.GetInt("windowHeight", 720));
         Display.Fullscreen = Preferences.GetInt("fullscreen") == 1;
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _window = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? SDL_CreateWindow("Onlooker", Display.Size.Width, Display.Size.Height, Flags) : null;
+        _window = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            ? SDL_CreateWindow("Onlooker", Display.Size.Width, Display.Size.Height, Flags)
+            : null;
         _renderer = _window == null ? null : SDL_CreateRenderer(_window, (byte*)null);
         if (_renderer == null)
         {
@@ -35,7 +39,9 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         var picture = PictureArea();
         var inPixels = new Vector2(x, y) * SDL_GetWindowPixelDensity(_window);
-        return new Vector2((inPixels.X - picture.x) / picture.w * Display.Virtual.Width, (1 - (inPixels.Y - picture.y) / picture.h) * Display.Virtual.Height);
+        return new Vector2(
+            (inPixels.X - picture.x) / picture.w * Display.Virtual.Width,
+            (1 - (inPixels.Y - picture.y) / picture.h) * Display.Virtual.Height);
     }
 
     /// <summary>The player has dragged the window to another size.</summary>
@@ -92,7 +98,8 @@ internal sealed unsafe class GameWindow : IDisposable
         var desktop = SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(_window));
         var tallest = desktop == null ? int.MaxValue : Math.Min(desktop->h, desktop->w / Aspect);
         int[] heights = [360, 540, 720, 900, 1080, 1440, 2160];
-        Display.Resolutions = [.. heights.Where(height => height <= Math.Max(tallest, 360)).Select(height => new Resolution(height * 16 / 9, height))];
+        Display.Resolutions =
+            [.. heights.Where(height => height <= Math.Max(tallest, 360)).Select(height => new Resolution(height * 16 / 9, height))];
     }
 
     private void FollowSettings()
@@ -128,7 +135,8 @@ internal sealed unsafe class GameWindow : IDisposable
         if (_screen == null || (_screen.Width, _screen.Height) != (width, height))
         {
             SDL_DestroyTexture(_stream);
-            _stream = SDL_CreateTexture(_renderer, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, width, height);
+            _stream = SDL_CreateTexture(
+                _renderer, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, width, height);
             _screen = new Texture(width, height);
         }
 

@@ -17,5 +17,6 @@ internal static class KeyMap
 
     private static string SdlName(Key key) => key is Key.Left or Key.Right
         ? key.ToString()
-        : key.ToString().Replace("Digit", "").Replace("Left", "L").Replace("Right", "R").Replace("Control", "Ctrl").Replace("Keypad", "KP_");
+        : key.ToString().Replace("Digit", "").Replace("Left", "L").Replace("Right", "R")
+            .Replace("Control", "Ctrl").Replace("Keypad", "KP_");
 }

@@ -28,7 +28,8 @@ public sealed class HeadlessHost(Options options) : IHost, IDisposable
 {
     public static string Repository { get; } = FindRepository(AppContext.BaseDirectory);
 
-    public IReadOnlyList<string> ContentFolders { get; } = [.. options.Overlays.Append("content").Select(folder => Path.Combine(Repository, folder))];
+    public IReadOnlyList<string> ContentFolders { get; } =
+        [.. options.Overlays.Append("content").Select(folder => Path.Combine(Repository, folder))];
 
     public string DataFolder { get; } = options.DataFolder ?? Directory.CreateTempSubdirectory("onlooker-").FullName;
 

@@ -4,7 +4,8 @@ namespace Onlooker.Testing;
 public sealed partial class Player
 {
     /// <summary>The records of that type that wait in the queue.</summary>
-    public List<JsonTable> Queued(string type) => [.. main.instance.events.getFutureEvents().Tables.Where(record => record.Text("type") == type)];
+    public List<JsonTable> Queued(string type) =>
+        [.. main.instance.events.getFutureEvents().Tables.Where(record => record.Text("type") == type)];
 
     public bool IsSet(string variable) => main.instance.getVar(variable) != null;
 

@@ -14,11 +14,13 @@ public sealed partial class Player
 
     /// <summary>The texts that are drawn within the screen, nearest first; some may be covered.</summary>
     public IEnumerable<TextRenderer> TextsOnScreen() => Scene.FindAll<TextRenderer>()
-        .Where(text => text is { Enabled: true, Alpha: > 0, Text: not "" } && IsOnScreen(text.Bounds.Center)).OrderBy(text => text.Object.Z);
+        .Where(text => text is { Enabled: true, Alpha: > 0, Text: not "" } && IsOnScreen(text.Bounds.Center))
+        .OrderBy(text => text.Object.Z);
 
     /// <summary>The texts on screen that leave their box, lack a glyph, or show an id or placeholder instead of words.</summary>
     public List<string> TextFaults() =>
-        [.. TextsOnScreen().Where(text => FaultOf(text.Layout) != null).Select(text => $"{text.Object.Path} {FaultOf(text.Layout)}: {text.Text}")];
+        [.. TextsOnScreen().Where(text => FaultOf(text.Layout) != null)
+            .Select(text => $"{text.Object.Path} {FaultOf(text.Layout)}: {text.Text}")];
 
     private static string? FaultOf(TextLayout layout) =>
         layout.Overflows ? "leaves its box"
@@ -31,7 +33,8 @@ public sealed partial class Player
         foreach (var text in TextsOnScreen())
         {
             var index = text.Layout.PlainText.IndexOf(word, StringComparison.OrdinalIgnoreCase);
-            if (index >= 0 && index < text.MaxVisibleCharacters && text.Layout.Characters[index] is var first && first.Page == text.Page - 1)
+            if (index >= 0 && index < text.MaxVisibleCharacters
+                && text.Layout.Characters[index] is var first && first.Page == text.Page - 1)
             {
                 return Vector2.Transform((first.TopLeft + first.BottomRight) / 2, text.Object.ToWorld);
             }

@@ -93,7 +93,8 @@ public sealed partial class Player
             ?? throw new PlayException($"There is no object \"{name}\""));
 
     /// <summary>A point at which the pointer meets the object's collider, or without one a descendant's.</summary>
-    public Vector2 PointOn(SceneObject target) => CanTap(target) ? Reachable(target).First() : throw new PlayException(WhyUnreachable(target));
+    public Vector2 PointOn(SceneObject target) =>
+        CanTap(target) ? Reachable(target).First() : throw new PlayException(WhyUnreachable(target));
 
     private void Release(Key key)
     {
@@ -102,17 +103,20 @@ public sealed partial class Player
     }
 
     private static List<Collider> CollidersOf(SceneObject target) =>
-        [.. (target.Has<Collider>() ? target.Components.OfType<Collider>() : target.GetAllBelow<Collider>()).Where(collider => collider.IsRunning)];
+        [.. (target.Has<Collider>() ? target.Components.OfType<Collider>() : target.GetAllBelow<Collider>())
+            .Where(collider => collider.IsRunning)];
 
     private static IEnumerable<Vector2> Reachable(SceneObject target) => CollidersOf(target).Where(IsNearScreen).SelectMany(collider =>
         Probes(collider.Bounds).Where(point => IsOnScreen(point) && Picking.Nearest(point, Camera.Main!.CullingMask) == collider));
 
     /// <summary>Points all over a box, its centre first.</summary>
     public static IEnumerable<Vector2> Probes(Rect box) => Enumerable.Range(0, ProbesPerSide * ProbesPerSide)
-        .Select(index => box.Min + box.Size * (new Vector2(index % ProbesPerSide, index / ProbesPerSide) + new Vector2(0.5f)) / ProbesPerSide)
+        .Select(index =>
+            box.Min + box.Size * (new Vector2(index % ProbesPerSide, index / ProbesPerSide) + new Vector2(0.5f)) / ProbesPerSide)
         .OrderBy(point => Vector2.DistanceSquared(point, box.Center));
 
-    private static bool IsNearScreen(Collider collider) => collider.Bounds.Overlaps(Rect.Around(Camera.Main!.Object.Position.AsVector2(), new(480, 270)));
+    private static bool IsNearScreen(Collider collider) =>
+        collider.Bounds.Overlaps(Rect.Around(Camera.Main!.Object.Position.AsVector2(), new(480, 270)));
 
     private static bool IsOnScreen(Vector2 place) =>
         new Rect(Vector2.Zero, new Vector2(Display.Virtual.Width, Display.Virtual.Height)).Contains(Camera.Main!.WorldToScreen(place));

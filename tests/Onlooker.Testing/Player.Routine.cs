@@ -22,7 +22,8 @@ public sealed partial class Player
     /// <summary>Dismisses the day's summary and puts the newspaper away.</summary>
     public void BeginDay()
     {
-        WaitUntil(() => main.IsShown("Summary") && !main.instance.endingDay && main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
+        WaitUntil(() => main.IsShown("Summary") && !main.instance.endingDay
+            && main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
         Tap("Summary");
         WaitUntil(() => !main.IsShown("Summary"));
         Wait(1.5f);
@@ -47,7 +48,8 @@ public sealed partial class Player
     /// <summary>Hands events, written as the inside of a JSON list, to the queue, as a story would.</summary>
     public void Happen(string events, string story = main.GenericStoryId)
     {
-        main.instance.events.processEvents(JSONUtils.ParseJSON($"{{\"events\": [{events}]}}").LikeList("events"), main.instance.getStory(story));
+        main.instance.events.processEvents(
+            JSONUtils.ParseJSON($"{{\"events\": [{events}]}}").LikeList("events"), main.instance.getStory(story));
         Step();
     }
 

@@ -40,7 +40,10 @@ public sealed partial class Player : IDisposable
     /// <summary>An engine without a scene, which also knows the component classes of the calling test.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static Player Empty(Options? options = null) =>
-        new(options, GameDefinition.Setup with { Assemblies = [.. GameDefinition.Setup.Assemblies, System.Reflection.Assembly.GetCallingAssembly()] });
+        new(options, GameDefinition.Setup with
+        {
+            Assemblies = [.. GameDefinition.Setup.Assemblies, System.Reflection.Assembly.GetCallingAssembly()],
+        });
 
     /// <summary>The game as a player starts it, at the title screen.</summary>
     public static Player Launch(Options? options = null) => Start(options, player => player.ReachTitle());
@@ -113,7 +116,8 @@ public sealed partial class Player : IDisposable
         {
             if (waited > seconds)
             {
-                throw new PlayException($"Waited {seconds} s in vain for {what} (day {main.day}, {main.hour}:{main.minutes:00}, scale {Time.Scale})");
+                throw new PlayException(
+                    $"Waited {seconds} s in vain for {what} (day {main.day}, {main.hour}:{main.minutes:00}, scale {Time.Scale})");
             }
 
             Step();

@@ -8,7 +8,8 @@ namespace Onlooker.Testing;
 internal static class StaticState
 {
     private static readonly List<Action> Resets = [.. typeof(main).Assembly.GetTypes()
-        .Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.Namespace == typeof(main).Namespace)
+        .Where(type => type.Namespace == typeof(main).Namespace)
+        .Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
         .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
         .Where(field => !field.IsLiteral)
         .Select(Remember)];

@@ -3,7 +3,8 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Onlooker.Sounds;
 
-var files = Directory.GetFiles("content/recipes", "*.json").Where(file => args.Length == 0 || args.Contains(Path.GetFileNameWithoutExtension(file)));
+var files = Directory.GetFiles("content/recipes", "*.json")
+    .Where(file => args.Length == 0 || args.Contains(Path.GetFileNameWithoutExtension(file)));
 var recipes = files.SelectMany(Recipe.ReadAll).ToList();
 if (recipes.CountBy(recipe => recipe.Key).FirstOrDefault(name => name.Value > 1).Key is { } twice)
 {
@@ -19,9 +20,11 @@ return 0;
 static void Encode(float[] samples, string file)
 {
     Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-    string[] options = ["--quiet", "--raw", "--raw-chan=1", $"--raw-rate={Studio.SampleRate}", "--quality=3", "--serial=1", "-o", file, "-"];
+    string[] options =
+        ["--quiet", "--raw", "--raw-chan=1", $"--raw-rate={Studio.SampleRate}", "--quality=3", "--serial=1", "-o", file, "-"];
     using var encoder = Process.Start(new ProcessStartInfo("oggenc", options) { RedirectStandardInput = true })!;
-    encoder.StandardInput.BaseStream.Write(MemoryMarshal.AsBytes(Array.ConvertAll(samples, sample => (short)(sample * short.MaxValue)).AsSpan()));
+    encoder.StandardInput.BaseStream.Write(
+        MemoryMarshal.AsBytes(Array.ConvertAll(samples, sample => (short)(sample * short.MaxValue)).AsSpan()));
     encoder.StandardInput.Close();
     encoder.WaitForExit();
     if (encoder.ExitCode != 0)

@@ -5,7 +5,8 @@ using System.Text.Json.Serialization;
 namespace Onlooker.Sounds;
 
 /// <summary>One sound or piece of music. content/README.md describes the fields.</summary>
-internal sealed record Recipe(Layer[] Layers, float Peak = 0.5f, float Room = 0, bool Loop = false, float? Length = null, float? Tempo = null)
+internal sealed record Recipe(
+    Layer[] Layers, float Peak = 0.5f, float Room = 0, bool Loop = false, float? Length = null, float? Tempo = null)
 {
     private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
     {
@@ -33,7 +34,8 @@ internal sealed record Recipe(Layer[] Layers, float Peak = 0.5f, float Room = 0,
 internal readonly record struct Note(float Start, float Length, float Pitch, float EndPitch);
 
 internal sealed record Layer(
-    string Voice, JsonElement At = default, float Pitch = 440, float? To = null, float Length = 0.2f, float? Attack = null, bool Hold = false,
+    string Voice, JsonElement At = default, float Pitch = 440, float? To = null, float Length = 0.2f,
+    float? Attack = null, bool Hold = false,
     float Gain = 1, float? Lowpass = null, float? Highpass = null, float[]? Tremolo = null, string? Notes = null, int Times = 1)
 {
     private float[] Starts => At.ValueKind switch

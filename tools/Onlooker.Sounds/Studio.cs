@@ -16,7 +16,8 @@ internal static class Studio
     public static float[] Render(Recipe recipe)
     {
         var chance = new Random(1);
-        var notes = recipe.Layers.SelectMany(layer => layer.Play(recipe.SecondsPerBeat).Select(note => (Layer: layer, Note: note))).ToList();
+        var notes = recipe.Layers
+            .SelectMany(layer => layer.Play(recipe.SecondsPerBeat).Select(note => (Layer: layer, Note: note))).ToList();
         var tones = notes.Where(each => each.Note.Pitch > 0)
             .Select(each => (Start: Samples(each.Note.Start), Samples: Tone(each.Layer, each.Note, chance))).ToList();
         var period = Samples(recipe.Length ?? notes.Max(each => each.Note.Start + each.Note.Length));
@@ -38,7 +39,8 @@ internal static class Studio
         var lowpass = layer.Lowpass is { } high ? BiQuadFilter.LowPassFilter(SampleRate, high, Flat) : null;
         var highpass = layer.Highpass is { } low ? BiQuadFilter.HighPassFilter(SampleRate, low, Flat) : null;
         var touch = layer.Notes == null ? 1 : 0.8f + 0.2f * chance.NextSingle(); // no player strikes two notes alike
-        return Array.ConvertAll(Voices.Render(layer, note, chance), sample => Through(highpass, Through(lowpass, sample)) * layer.Gain * touch);
+        return Array.ConvertAll(
+            Voices.Render(layer, note, chance), sample => Through(highpass, Through(lowpass, sample)) * layer.Gain * touch);
 
         static float Through(BiQuadFilter? filter, float sample) => filter?.Transform(sample) ?? sample;
     }

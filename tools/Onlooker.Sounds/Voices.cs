@@ -21,9 +21,11 @@ internal static class Voices
         ["metal"] = _ => [new(1, 1), new(1.007f, 0.4f), new(2.76f, 0.6f, 1.2f), new(5.4f, 0.4f, 1.6f), new(8.93f, 0.2f, 2.2f)],
         ["bell"] = _ => [new(1, 1), new(2, 0.4f, 1.4f), new(3.01f, 0.18f, 2), new(4.17f, 0.1f, 3), new(5.43f, 0.05f, 4)],
         ["pluck"] = _ => Harmonics(8, n => MathF.Pow(n, -1.4f)).Select(partial => partial with { Decay = 0.5f + partial.Ratio / 2 }),
-        ["keys"] = _ => [new(1, 0.8f, 0.7f), new(1.002f, 0.25f, 0.7f), new(2, 0.3f, 1.2f), new(3, 0.09f, 2), new(4, 0.05f, 3), new(7, 0.02f, 8)],
+        ["keys"] = _ =>
+            [new(1, 0.8f, 0.7f), new(1.002f, 0.25f, 0.7f), new(2, 0.3f, 1.2f), new(3, 0.09f, 2), new(4, 0.05f, 3), new(7, 0.02f, 8)],
         ["pad"] = _ => [new(1, 0.5f), new(0.997f, 0.3f), new(1.003f, 0.3f), new(2.003f, 0.16f), new(1.996f, 0.14f), new(3, 0.06f)],
-        ["vowel"] = pitch => Harmonics(24, n => 0.4f / n + Formant(n * pitch, 560) + 0.5f * Formant(n * pitch, 1150) + 0.15f * Formant(n * pitch, 2500)),
+        ["vowel"] = pitch => Harmonics(
+            24, n => 0.4f / n + Formant(n * pitch, 560) + 0.5f * Formant(n * pitch, 1150) + 0.15f * Formant(n * pitch, 2500)),
     };
 
     public static float[] Render(Layer layer, Note note, Random chance)
@@ -38,7 +40,8 @@ internal static class Voices
         else
         {
             var spectrum = Spectra.GetValueOrDefault(layer.Voice) ?? throw new FormatException($"There is no voice \"{layer.Voice}\"");
-            foreach (var partial in spectrum(note.Pitch).Where(partial => partial.Strength > 0 && partial.Ratio * note.Pitch < HighestPartial))
+            foreach (var partial in spectrum(note.Pitch)
+                .Where(partial => partial.Strength > 0 && partial.Ratio * note.Pitch < HighestPartial))
             {
                 AddPartial(samples, note, sustains ? partial with { Decay = 0 } : partial);
             }

@@ -16,8 +16,10 @@ public sealed class Clip
         Loops = (bool?)table["loop"] ?? false;
         Next = table["next"]?.ToString();
         var ease = Enum.Parse<Ease>(table["ease"]?.ToString() ?? nameof(Ease.Smooth), ignoreCase: true);
-        Tracks = [.. (table["tracks"]?.AsObject() ?? []).Select(pair => ContentException.Within(pair.Key, () => new Track(pair.Key, pair.Value!, Length, ease)))];
-        Events = [.. (table["events"]?.AsObject() ?? []).Select(pair => (float.Parse(pair.Key, CultureInfo.InvariantCulture), pair.Value!.ToString()))];
+        Tracks = [.. (table["tracks"]?.AsObject() ?? [])
+            .Select(pair => ContentException.Within(pair.Key, () => new Track(pair.Key, pair.Value!, Length, ease)))];
+        Events = [.. (table["events"]?.AsObject() ?? [])
+            .Select(pair => (float.Parse(pair.Key, CultureInfo.InvariantCulture), pair.Value!.ToString()))];
     }
 
     public string Name { get; }

@@ -62,7 +62,8 @@ internal sealed record TrackBinding(Track Track, Action<TrackValue> Apply, Actio
             : new(track, value => renderer.Sprite = value.Sprite, () => renderer.Sprite = sprite);
     }
 
-    private static TrackBinding Number(Track track, float atRest, Action<float> set) => new(track, value => set(value.Number), () => set(atRest));
+    private static TrackBinding Number(Track track, float atRest, Action<float> set) =>
+        new(track, value => set(value.Number), () => set(atRest));
 
     /// <summary>An offset is applied as its change since the last frame, so that a script can move the object meanwhile.</summary>
     private static TrackBinding Offset(Track track, Action<float> move)

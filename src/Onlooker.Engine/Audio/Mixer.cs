@@ -22,7 +22,9 @@ public static class Mixer
     private static bool s_isHeard;
 
     public static float Get(string parameter) =>
-        s_parameters.TryGetValue(parameter, out var value) ? value : throw new ContentException($"the mixer has no parameter \"{parameter}\"");
+        s_parameters.TryGetValue(parameter, out var value)
+            ? value
+            : throw new ContentException($"the mixer has no parameter \"{parameter}\"");
 
     public static void Set(string parameter, float value)
     {
@@ -57,7 +59,8 @@ public static class Mixer
 
     internal static Voice Begin(SoundSource source)
     {
-        var group = s_groups.Find(each => each.Name == source.Group) ?? throw new ContentException($"the mixer has no group \"{source.Group}\"");
+        var group = s_groups.Find(each => each.Name == source.Group)
+            ?? throw new ContentException($"the mixer has no group \"{source.Group}\"");
         var voice = new Voice(source, group);
         lock (Gate)
         {
@@ -120,7 +123,8 @@ public static class Mixer
         foreach (var parameter in Transitions.Keys)
         {
             ref var transition = ref CollectionsMarshal.GetValueRefOrNullRef(Transitions, parameter);
-            s_parameters[parameter] = Maths.Lerp(s_parameters[parameter], transition.Target, seconds / Math.Max(seconds, transition.SecondsLeft));
+            s_parameters[parameter] =
+                Maths.Lerp(s_parameters[parameter], transition.Target, seconds / Math.Max(seconds, transition.SecondsLeft));
             transition.SecondsLeft -= seconds;
             if (transition.SecondsLeft <= 0)
             {

@@ -22,5 +22,6 @@ public sealed class Mask : Component
     internal static bool KeepsPointerFrom(SceneObject? target, Vector2 point) => target != null
         && (Excludes(target.ClippedBy, point) || Excludes(target.Parent?.TryGet<Mask>(), point) || KeepsPointerFrom(target.Parent, point));
 
-    private static bool Excludes(Mask? mask, Vector2 point) => mask is { IsRunning: true, ClipsPointer: true } && !mask.Bounds.Contains(point);
+    private static bool Excludes(Mask? mask, Vector2 point) =>
+        mask is { IsRunning: true, ClipsPointer: true } && !mask.Bounds.Contains(point);
 }

@@ -17,10 +17,13 @@ public static class PixelMath
     {
         var (red, green, blue) = (Weight(tint.R), Weight(tint.G), Weight(tint.B));
         var low = new Vector<uint>(0xff);
-        Map(pixels, p => (p & new Vector<uint>(Opaque)) | ((p >> 16 & low) * red >> 8) << 16 | ((p >> 8 & low) * green >> 8) << 8 | (p & low) * blue >> 8);
+        Map(pixels, p => (p & new Vector<uint>(Opaque))
+            | ((p >> 16 & low) * red >> 8) << 16 | ((p >> 8 & low) * green >> 8) << 8 | (p & low) * blue >> 8);
     }
 
-    /// <summary>Replaces each pixel by its brightness, lifted from black by <paramref name="lift"/>, in the colour of <paramref name="tint"/>.</summary>
+    /// <summary>
+    /// Replaces each pixel by its brightness, lifted from black by <paramref name="lift"/>, in the colour of <paramref name="tint"/>.
+    /// </summary>
     public static void Monochrome(Span<uint> pixels, Color tint, float lift = 0)
     {
         var floor = new Vector<uint>((uint)(lift * 255));

@@ -32,7 +32,8 @@ internal sealed record Raster(Texture Pixels, Vector2 Corner, Vector2 Scale)
         var area = new Rect(new Vector2(box.Left, box.Top) - sprite.Pivot, new Vector2(box.Right, box.Bottom) - sprite.Pivot)
             .Transformed(Matrix3x2.CreateScale(look.Stretch));
         var scale = Vector2.Min(look.Scale, new Vector2(LongestSide) / Vector2.Max(area.Size, Vector2.One));
-        var pixels = SKRectI.Ceiling(SKRect.Inflate(area.Transformed(Matrix3x2.CreateScale(scale)).ToSkia(), -0.01f, -0.01f), outwards: true);
+        var scaled = area.Transformed(Matrix3x2.CreateScale(scale)).ToSkia();
+        var pixels = SKRectI.Ceiling(SKRect.Inflate(scaled, -0.01f, -0.01f), outwards: true);
         var texture = new Texture(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height));
         var canvas = texture.Canvas;
         if (look.Stretch != Vector2.One && sprite.Border != default)

@@ -30,7 +30,9 @@ public sealed class Sprite : Asset
         _sheetPivot = SvgSheet.PivotOf(sheet.Root) ?? new Vector2(sheet.Frame.MidX, sheet.Frame.MidY);
         _pivot = SvgSheet.PivotOf(cut);
         _frame = cut == sheet.Root ? sheet.Frame : sheet.ClipOf(cut);
-        Border = SvgSheet.Numbers(cut, "data-border") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : default;
+        Border = SvgSheet.Numbers(cut, "data-border") is [var left, var top, var right, var bottom]
+            ? new(left, top, right, bottom)
+            : default;
         if (cut == sheet.Root || HoldsParts(cut))
         {
             Split(sheet, cut, part: -1);

@@ -47,7 +47,7 @@ public sealed class SpriteRenderer : Renderer, IDrawnInPixels
     internal override void Draw(in View view, Matrix3x2 toPixels)
     {
         var fromPicture = Matrix3x2.CreateScale(1 / PixelsPerUnit, -1 / PixelsPerUnit) * toPixels;
-        var scale = new Vector2(new Vector2(fromPicture.M11, fromPicture.M12).Length(), new Vector2(fromPicture.M21, fromPicture.M22).Length());
+        var scale = View.ScaleOf(fromPicture);
         if (!(scale.X > 0.001f && scale.Y > 0.001f))
         {
             return;

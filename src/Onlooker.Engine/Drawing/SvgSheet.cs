@@ -127,12 +127,14 @@ internal sealed partial class SvgSheet : Asset
     {
         ("translate", _) => Matrix3x2.CreateTranslation(values[0], values.ElementAtOrDefault(1)),
         ("scale", _) => Matrix3x2.CreateScale(values[0], values[^1]),
-        ("rotate", _) => Matrix3x2.CreateRotation(float.DegreesToRadians(values[0]), new(values.ElementAtOrDefault(1), values.ElementAtOrDefault(2))),
+        ("rotate", _) =>
+            Matrix3x2.CreateRotation(float.DegreesToRadians(values[0]), new(values.ElementAtOrDefault(1), values.ElementAtOrDefault(2))),
         ("matrix", [var a, var b, var c, var d, var e, var f]) => new Matrix3x2(a, b, c, d, e, f),
         _ => Matrix3x2.Identity,
     };
 
-    private static float[] Numbers(string text) => [.. Number().Matches(text).Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture))];
+    private static float[] Numbers(string text) =>
+        [.. Number().Matches(text).Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture))];
 
     [GeneratedRegex(@"(?:^|url\()#([^)]+)")]
     private static partial Regex Reference();

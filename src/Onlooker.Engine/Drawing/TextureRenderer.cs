@@ -21,7 +21,7 @@ public sealed class TextureRenderer : Renderer
 
     internal override void Draw(in View view, Matrix3x2 toPixels)
     {
-        var scale = new Vector2(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+        var scale = View.ScaleOf(toPixels);
         var size = Vector2.Clamp(Vector2.Round(Size * scale), Vector2.One, view.Pixels.Size);
         var picture = Fit(Texture!, (int)size.X, (int)size.Y);
         var toPicture = Matrix3x2.CreateTranslation(-size / 2) * Matrix3x2.CreateScale(Size.X / size.X, -Size.Y / size.Y) * toPixels;

@@ -14,6 +14,9 @@ internal readonly struct View(Texture target, Vector2 eye, float pixelsPerUnit, 
 
     public Matrix3x2 FromWorld => Matrix3x2.CreateTranslation(-eye) * _fromEye;
 
+    /// <summary>How much a matrix lengthens each axis, however it turns or mirrors them.</summary>
+    public static Vector2 ScaleOf(Matrix3x2 m) => new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
     /// <summary>The eye is subtracted first: story cameras stand so far out that the other order would cost precision.</summary>
     public Matrix3x2 From(SceneObject source)
     {

@@ -8,7 +8,9 @@ public static class Rng
     /// <summary>From 0 up to 1.</summary>
     public static float Value => s_source.NextSingle();
 
-    /// <summary>A whole number from <paramref name="min"/> to one less than <paramref name="below"/>; the former if that range is empty.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> to one less than <paramref name="below"/>; the former if that range is empty.
+    /// </summary>
     public static int Range(int min, int below) => below > min ? s_source.Next(min, below) : min;
 
     public static float Range(float from, float to) => from + (to - from) * Value;

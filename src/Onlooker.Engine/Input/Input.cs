@@ -50,7 +50,9 @@ public static class Input
             : WasReleased(Key.PrimaryButton) ? TouchPhase.Ended
             : !IsHeld(Key.PrimaryButton) ? null
             : PointerPosition == before ? TouchPhase.Stationary : TouchPhase.Moved;
-        Touch = phase == null ? null : new Touch(phase.Value, PointerPosition, phase == TouchPhase.Began ? default : PointerPosition - before);
+        Touch = phase == null
+            ? null
+            : new Touch(phase.Value, PointerPosition, phase == TouchPhase.Began ? default : PointerPosition - before);
     }
 
     internal static void Reset()
@@ -61,7 +63,9 @@ public static class Input
         (PointerPosition, Touch) = (default, null);
     }
 
-    /// <summary>A key changes once a frame, and the pointer stays where a button changed, so that the quickest click is still a tap.</summary>
+    /// <summary>
+    /// A key changes once a frame, and the pointer stays where a button changed, so that the quickest click is still a tap.
+    /// </summary>
     private static bool MustWait(Happening next) =>
         next.Key is { } key ? Changed.Contains(key) : next.Pointer != null && Changed.Contains(Key.PrimaryButton);
 
@@ -76,5 +80,6 @@ public static class Input
         }
     }
 
-    private readonly record struct Happening(Vector2? Pointer = null, Key? Key = null, bool IsDown = false, float Wheel = 0, string Text = "");
+    private readonly record struct Happening(
+        Vector2? Pointer = null, Key? Key = null, bool IsDown = false, float Wheel = 0, string Text = "");
 }

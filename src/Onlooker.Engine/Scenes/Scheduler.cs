@@ -3,7 +3,8 @@ namespace Onlooker.Engine;
 /// <summary>Keeps the running components in order, a list per hook, and the work that waits for a point of the frame.</summary>
 internal static class Scheduler
 {
-    private static readonly HookList[] Lists = [.. Enum.GetValues<Hook>().Where(hook => hook <= Hook.FocusChanged).Select(hook => new HookList(hook))];
+    private static readonly HookList[] Lists =
+        [.. Enum.GetValues<Hook>().Where(hook => hook <= Hook.FocusChanged).Select(hook => new HookList(hook))];
     private static readonly List<Component> Unstarted = [];
     private static readonly Queue<Action> AfterStartsWork = [];
     private static readonly Queue<Action> FrameEndWork = [];

@@ -9,7 +9,9 @@ public static class DataFolder
 
     public static byte[] Read(string name) => Guarded(() => File.ReadAllBytes(PathOf(name)));
 
-    /// <summary>Writes through a temporary file that is flushed to disk and renamed, so that the old content or the new is always there.</summary>
+    /// <summary>
+    /// Writes through a temporary file that is flushed to disk and renamed, so that the old content or the new is always there.
+    /// </summary>
     public static void Write(string name, byte[] content) => Guarded(() =>
     {
         var temporary = PathOf(name + ".tmp");

@@ -43,7 +43,8 @@ public static class Resources
 
     /// <summary>The paths of the resources directly in a folder, in name order.</summary>
     public static List<string> List(ResourceKind kind, string folder) =>
-        Entries(kind, folder, place => Directory.GetFiles(place, "*" + kind.Extension).Select(file => Path.GetFileNameWithoutExtension(file)));
+        Entries(
+            kind, folder, place => Directory.GetFiles(place, "*" + kind.Extension).Select(file => Path.GetFileNameWithoutExtension(file)));
 
     public static List<string> ListFolders(ResourceKind kind, string folder) =>
         Entries(kind, folder, place => Directory.GetDirectories(place).Select(inner => Path.GetFileName(inner)));
@@ -81,7 +82,8 @@ public static class Resources
     /// <summary>A copy of a tree in which every text value has gone through <paramref name="map"/>.</summary>
     internal static JsonNode MapTexts(JsonNode node, Func<string, JsonNode> map) => node switch
     {
-        JsonObject table => new JsonObject(table.Select(pair => KeyValuePair.Create(pair.Key, pair.Value is { } v ? MapTexts(v, map) : null))),
+        JsonObject table =>
+            new JsonObject(table.Select(pair => KeyValuePair.Create(pair.Key, pair.Value is { } v ? MapTexts(v, map) : null))),
         JsonArray list => new JsonArray([.. list.Select(item => item == null ? null : MapTexts(item, map))]),
         _ when node.GetValueKind() == JsonValueKind.String => map(node.ToString()),
         _ => node.DeepClone(),
@@ -105,7 +107,8 @@ public static class Resources
     }
 
     private static List<string> Entries(ResourceKind kind, string folder, Func<string, IEnumerable<string>> namesIn) =>
-        [.. Places(kind, folder).Where(Directory.Exists).SelectMany(namesIn).Distinct().Order(StringComparer.Ordinal).Select(name => $"{folder}/{name}")];
+        [.. Places(kind, folder).Where(Directory.Exists).SelectMany(namesIn).Distinct().Order(StringComparer.Ordinal)
+            .Select(name => $"{folder}/{name}")];
 
     private static JsonObject? MergeFolder(string folder)
     {

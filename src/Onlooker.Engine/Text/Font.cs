@@ -38,7 +38,9 @@ public sealed class Font : Asset
         new(face, size) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true, Edging = SKFontEdging.Antialias };
 
     internal Glyph GlyphOf(char character, bool bold, bool italic) =>
-        _glyphs.TryGetValue((character, bold, italic), out var known) ? known : _glyphs[(character, bold, italic)] = Choose(character, bold, italic);
+        _glyphs.TryGetValue((character, bold, italic), out var known)
+            ? known
+            : _glyphs[(character, bold, italic)] = Choose(character, bold, italic);
 
     private Glyph Choose(char character, bool bold, bool italic)
     {

@@ -19,7 +19,8 @@ internal static class LineBreaker
         return lines;
     }
 
-    public static bool IsIdeograph(char character) => character is >= '\u2e80' and <= '\u312f' or >= '\u3190' and <= '\u9fff' or >= '\uff00' and <= '\uffef';
+    public static bool IsIdeograph(char character) =>
+        character is >= '\u2e80' and <= '\u312f' or >= '\u3190' and <= '\u9fff' or >= '\uff00' and <= '\uffef';
 
     private static int EndOfLine(List<StyledCharacter> text, float[] advances, int first, float width, ref bool splitsWord)
     {

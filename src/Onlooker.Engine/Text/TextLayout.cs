@@ -24,17 +24,20 @@ public sealed class TextLayout
     internal TextLayout(TextRenderer text, Markup markup, float fontSize)
     {
         (_text, FontSize, Styled, Links) = (text, fontSize, markup.Characters, markup.Links);
-        Glyphs = [.. Styled.Select(c => text.Font.GlyphOf(c.Value is '\n' or '\t' ? ' ' : c.Value, c.Style.HasFlag(TextStyle.Bold), c.Style.HasFlag(TextStyle.Italic)))];
+        Glyphs = [.. Styled.Select(c => text.Font.GlyphOf(
+            c.Value is '\n' or '\t' ? ' ' : c.Value, c.Style.HasFlag(TextStyle.Bold), c.Style.HasFlag(TextStyle.Italic)))];
         _advances = [.. Glyphs.Select((glyph, i) => (glyph.Advance + text.CharacterSpacing / 100) * Em(i))];
         _characters = new TextCharacter[Styled.Count];
 
-        var rows = LineBreaker.Break(Styled, _advances, text.Wraps && text.Size.X > 0 ? text.Size.X : float.MaxValue / 2, out var splitsWord);
+        var rows = LineBreaker.Break(
+            Styled, _advances, text.Wraps && text.Size.X > 0 ? text.Size.X : float.MaxValue / 2, out var splitsWord);
         foreach (var page in Paginate(rows))
         {
             PlacePage(page);
         }
 
-        Bounds = Rect.Enclosing([.. _lines.SelectMany(line => new[] { LineCorner(line, 0, line.Ascender), LineCorner(line, line.Width, line.Descender) })]);
+        Bounds = Rect.Enclosing(
+            [.. _lines.SelectMany(line => new[] { LineCorner(line, 0, line.Ascender), LineCorner(line, line.Width, line.Descender) })]);
         Overflows = Exceeds(Bounds.Width, text.Size.X) || Exceeds(Bounds.Height, text.Size.Y);
         Fits = !Overflows && !splitsWord;
     }

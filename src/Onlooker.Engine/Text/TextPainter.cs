@@ -34,7 +34,8 @@ internal sealed class TextPainter
             }
         }
 
-        Ink InkOf(int i) => ownColors.TryGetValue(i, out var own) ? new Ink(own, IsFixed: true) : new Ink(layout.Styled[i].Color, IsFixed: false);
+        Ink InkOf(int i) =>
+            ownColors.TryGetValue(i, out var own) ? new Ink(own, IsFixed: true) : new Ink(layout.Styled[i].Color, IsFixed: false);
     }
 
     public void Draw(in View view, Matrix3x2 toPixels, TextRenderer text)

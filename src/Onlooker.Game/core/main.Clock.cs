@@ -79,7 +79,8 @@ public sealed partial class main
     private void checkSpeed()
     {
         ShowPauseClock(
-            tutorialComponent.status() || uninstallControllerComponent.isActive || endingDay || TimeScale == 0 || status != "playing" || IsClockHeld);
+            tutorialComponent.status() || uninstallControllerComponent.isActive || endingDay || TimeScale == 0 || status != "playing"
+                || IsClockHeld);
         if (ignoreSpeed)
         {
             return;
@@ -116,7 +117,8 @@ public sealed partial class main
             : chatControllerComponent.actives != 0 ? Speed("chatOpen")
             : Diary.diaryOpen ? Speed("diaryOpen")
             : Newspaper.isOpen ? (newspapperControllerComponent.recentlyGeneratedNews ? 0 : Speed("newspapperOpen"))
-            : IsMonitorInFront() && winManager.getForegroundApp()!.isVisible() ? Speed(selectedCamera != null ? "cameraOpen" : "cameraAppOpen")
+            : IsMonitorInFront() && winManager.getForegroundApp()!.isVisible()
+                ? Speed(selectedCamera != null ? "cameraOpen" : "cameraAppOpen")
             : Speed("default");
     }
 

@@ -23,7 +23,9 @@ public sealed partial class main
     private int currentFrame;
     private float currentFrameUnscaled;
 
-    /// <summary>The real frame time; after a change of focus the clamped one, so that animations do not jump by the time spent away.</summary>
+    /// <summary>
+    /// The real frame time; after a change of focus the clamped one, so that animations do not jump by the time spent away.
+    /// </summary>
     public float getUnscaledDelta()
     {
         if (currentFrame != Time.Frame)

@@ -52,7 +52,8 @@ public sealed partial class main
     /// <summary>Only stores the choice: the table that is loaded stays.</summary>
     public void changeLang(string lang) => Preferences.Set("lang", lang);
 
-    public static SoundSource? playSoundFromResources(string name) => playSoundFromResources(name, StandardVolumes.GetValueOrDefault(name, 1));
+    public static SoundSource? playSoundFromResources(string name) =>
+        playSoundFromResources(name, StandardVolumes.GetValueOrDefault(name, 1));
 
     /// <summary>Each sound gets one source, which keeps the volume of its first play. Nothing plays during an ending.</summary>
     public static SoundSource? playSoundFromResources(string name, float vol)

@@ -91,7 +91,9 @@ public sealed partial class main
     }
 
     private static SaveClass? FindSaveToRestore() =>
-        genericConfig.Is("saveActive") && Preferences.GetInt("dayToLoad") != -1 && SaveFile.ReadForLoading() is { IsEmpty: false } save ? save : null;
+        genericConfig.Is("saveActive") && Preferences.GetInt("dayToLoad") != -1 && SaveFile.ReadForLoading() is { IsEmpty: false } save
+            ? save
+            : null;
 
     private void UsePath(int index)
     {

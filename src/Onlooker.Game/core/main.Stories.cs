@@ -20,7 +20,9 @@ public sealed partial class main
 
     /// <summary>A story's template lies in its own folder, or among the shared ones.</summary>
     public static Template LoadStoryTemplate(string storyName, string? tmpContainer) =>
-        $"stories/{storyName}/Story{tmpContainer}" is var own && Template.Exists(own) ? Template.Load(own) : Template.Load($"stories/Story{tmpContainer}");
+        $"stories/{storyName}/Story{tmpContainer}" is var own && Template.Exists(own)
+            ? Template.Load(own)
+            : Template.Load($"stories/Story{tmpContainer}");
 
     public storyController? getStory(string? id) => id == null ? null : storiesControllers.GetValueOrDefault(id);
 

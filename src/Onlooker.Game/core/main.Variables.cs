@@ -31,7 +31,9 @@ public sealed partial class main
     /// <summary>The value, or the boolean false.</summary>
     public object getVarString(string id) => vars[id] ?? false;
 
-    /// <summary>The entries whose conditions hold, with "then" and "else" lists put in their place. They are the same tables, not copies.</summary>
+    /// <summary>
+    /// The entries whose conditions hold, with "then" and "else" lists put in their place. They are the same tables, not copies.
+    /// </summary>
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(list))]
     public JsonList? processConditions(JsonList? list, storyController? story, string? dataLocation = null)
     {

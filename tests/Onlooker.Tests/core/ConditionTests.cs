@@ -18,11 +18,13 @@ public sealed class ConditionTests : IDisposable
         [
             "'if':'a,b'", "'ifNot':'c,d'", "'hourBetween':'22-2'", "'hourNotBetween':'2-22'", "'ifDay':'/4'", "'ifDay':'<4'", "'ifDay':'9'",
             "'ifWeek':2", "'checkHunger':'<30'", "'checkHunger':'>30'", "'checkHealth':'=0','checkHunger':'=30'", "'ifWork':3,'work':'x+y'",
-            "'probability':99", "'ifStoryActive':true", "'ifStoryNotActive':false", "'haveNotWord':'w'", "'ifEmptyLinks':false", "'if':null",
+            "'probability':99", "'ifStoryActive':true", "'ifStoryNotActive':false", "'haveNotWord':'w'",
+            "'ifEmptyLinks':false", "'if':null",
         ];
         string[] failing =
         [
-            "'if':'a,c'", "'ifNot':'c,a'", "'hourBetween':'22-1.5'", "'hourBetween':'9-17'", "'ifDay':'/5'", "'ifDay':'=3'", "'ifNotWeek':2",
+            "'if':'a,c'", "'ifNot':'c,a'", "'hourBetween':'22-1.5'", "'hourBetween':'9-17'", "'ifDay':'/5'",
+            "'ifDay':'=3'", "'ifNotWeek':2",
             "'checkHunger':'>=31'", "'checkWork':3,'work':'x'", "'probability':-1", "'ifStoryNotActive':true", "'haveOneWord':'v,w'",
             "'ifVideo':'v'", "'ifMainLink':'x'", "'ifBranchNotEmpty':true",
         ];
@@ -41,5 +43,6 @@ public sealed class ConditionTests : IDisposable
     }
 
     private static string Kept(string entries) => string.Join(' ', main.instance
-        .processConditions(JSONUtils.ParseJSON($"{{'list':[{entries}]}}".Replace('\'', '"')).LikeList("list"), null).Tables.Select(entry => entry["id"]));
+        .processConditions(JSONUtils.ParseJSON($"{{'list':[{entries}]}}".Replace('\'', '"')).LikeList("list"), null)
+        .Tables.Select(entry => entry["id"]));
 }

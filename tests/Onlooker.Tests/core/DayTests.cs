@@ -6,7 +6,9 @@ public sealed class DayTests
     public void ANewGameOpensOnTheDeskAtNineAndAnHourTakesFortyFiveSeconds()
     {
         using var player = Player.NewGame();
-        Assert.Equal(("09:00", "left", main.genericConfig.Float("initMoney")), (player.Read("clock"), main.instance.getDirection(), main.money));
+        Assert.Equal(
+            ("09:00", "left", main.genericConfig.Float("initMoney")),
+            (player.Read("clock"), main.instance.getDirection(), main.money));
 
         var start = main.time;
         player.Wait(45);
@@ -73,7 +75,8 @@ public sealed class DayTests
     [InlineData("""{"initCameras":1,"paths":[{"cams":["a"]}]}""", "paths")]
     [InlineData("""{"initCameras":1,"paths":[{},{},{},{},{},{}]}""", "initCameras")]
     public void AConfigurationThatCannotBePlayedIsRejectedByKey(string configuration, string key) =>
-        Assert.Contains($"\"{key}\"", Assert.Throws<ContentException>(() => PathRotation.Check(JSONUtils.ParseJSON(configuration))).Message);
+        Assert.Contains(
+            $"\"{key}\"", Assert.Throws<ContentException>(() => PathRotation.Check(JSONUtils.ParseJSON(configuration))).Message);
 
     [Theory]
     [InlineData("menu_yes~x", "Yes")]

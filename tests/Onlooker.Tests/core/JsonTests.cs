@@ -27,7 +27,8 @@ public sealed class JsonTests
         Assert.StartsWith("SyntaxError: \nMessage: " + fault, Assert.Throws<FormatException>(() => JSONUtils.ParseJSON(text)).Message);
 
     [Fact]
-    public void EndlessNestingIsASyntaxError() => Assert.Throws<FormatException>(() => JSONUtils.ParseJSON("{\"a\":" + new string('[', 100_000)));
+    public void EndlessNestingIsASyntaxError() =>
+        Assert.Throws<FormatException>(() => JSONUtils.ParseJSON("{\"a\":" + new string('[', 100_000)));
 
     [Fact]
     public void AnyKeyAndTextSurviveTheRoundTrip() =>

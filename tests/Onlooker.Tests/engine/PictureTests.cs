@@ -38,7 +38,8 @@ public sealed class PictureTests : IDisposable
     public void AClipMovesAPartAndKeepsCountingPastItsEnd()
     {
         var figure = Block("figure");
-        var clips = System.Text.Json.Nodes.JsonNode.Parse("""{ "clips": { "nod": { "length": 1, "tracks": { "#head.dx": [0, 30] } }, "rest": {} } }""");
+        var clips = System.Text.Json.Nodes.JsonNode.Parse(
+            """{ "clips": { "nod": { "length": 1, "tracks": { "#head.dx": [0, 30] } }, "rest": {} } }""");
         var animator = figure.Object.Add(new Animator { Clips = ClipSet.From(clips!.AsObject()) });
 
         animator.Play("nod");

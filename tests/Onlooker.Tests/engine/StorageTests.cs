@@ -6,7 +6,9 @@ public sealed class StorageTests
     [InlineData("""{ "Probe": { "Colour": 1 } }""", "Probe: Colour: there is no such field")]
     [InlineData("""{ "Prob": {} }""", "Prob: there is no such component")]
     [InlineData("""{ "Probe": { "Other": "nobody" } }""", "Probe: Other: there is no object \"nobody\"")]
-    [InlineData("""{ "SpriteRenderer": { "Sprite": "engine/blocks#none" } }""", "SpriteRenderer: Sprite: the picture engine/blocks has no element")]
+    [InlineData(
+        """{ "SpriteRenderer": { "Sprite": "engine/blocks#none" } }""",
+        "SpriteRenderer: Sprite: the picture engine/blocks has no element")]
     [InlineData("""{ "SoundSource": { "Clip": "none" } }""", "SoundSource: Clip: there is no file")]
     [InlineData("""{ "Animator": { "Clips": { "default": "none" } } }""", "Animator: Clips: there is no clip")]
     [InlineData("""{ "Mask": {} }""", "Mask: Size: this field is required")]
@@ -52,5 +54,6 @@ public sealed class StorageTests
 
     [Fact]
     public void TheEngineKnowsNeitherTheGameNorTheWindow() =>
-        Assert.DoesNotContain(typeof(Runtime).Assembly.GetReferencedAssemblies(), used => used.Name!.Contains("Onlooker") || used.Name.Contains("SDL"));
+        Assert.DoesNotContain(
+            typeof(Runtime).Assembly.GetReferencedAssemblies(), used => used.Name!.Contains("Onlooker") || used.Name.Contains("SDL"));
 }

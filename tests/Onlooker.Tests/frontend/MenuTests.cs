@@ -41,11 +41,14 @@ public sealed class MenuTests : IDisposable
         _player.Tap(Load);
         Assert.Equal(("Day: 2 (9:05)", false), (_player.Read("menuLoad_day"), main.IsShown("menuLoad_next")));
         _player.Tap("menuLoad_prev");
-        Assert.Equal(("Day: 2", true, false), (_player.Read("menuLoad_day"), main.IsShown("menuLoad_disclaimer"), main.IsShown("menuLoad_prev")));
+        Assert.Equal(
+            ("Day: 2", true, false),
+            (_player.Read("menuLoad_day"), main.IsShown("menuLoad_disclaimer"), main.IsShown("menuLoad_prev")));
         _player.Tap("menuLoad_load");
         Assert.Equal(0, Preferences.GetInt("dayToLoad", -1));
 
-        static string Metadata(int day, string more = "") => $$"""{"day":{{day}},"profile":"1","level":1,"totalCameras":4,"money":9{{more}}}""";
+        static string Metadata(int day, string more = "") =>
+            $$"""{"day":{{day}},"profile":"1","level":1,"totalCameras":4,"money":9{{more}}}""";
         static string Record(int day) => $$"""{"metadata":{{Metadata(day)}}}""";
     }
 

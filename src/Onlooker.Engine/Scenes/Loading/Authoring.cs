@@ -43,7 +43,9 @@ internal static class Authoring
 
     private static bool HoldsAuthoredValue(FieldInfo field)
     {
-        var backedProperty = field.Name.StartsWith('<') ? field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Own) : null;
+        var backedProperty = field.Name.StartsWith('<')
+            ? field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Own)
+            : null;
         return IsSettable(backedProperty ?? (MemberInfo)field) && IsAuthorable(field.FieldType);
     }
 

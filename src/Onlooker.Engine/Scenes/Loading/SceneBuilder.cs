@@ -53,7 +53,9 @@ internal sealed class SceneBuilder
                     : throw new ContentException("expected [x, y] or \"drawn\""));
                 break;
             case "z": target.LocalZ = (float)value; break;
-            case "scale": target.LocalScale = value is JsonArray ? ValueReader.Vector(value, z: 1) : new((float)value, (float)value, 1); break;
+            case "scale":
+                target.LocalScale = value is JsonArray ? ValueReader.Vector(value, z: 1) : new((float)value, (float)value, 1);
+                break;
             case "turn": target.Turn = (float)value; break;
             case "flip": target.LocalAngles = target.LocalAngles with { Y = (bool)value ? 180 : 0 }; break;
             case "layer": target.Layer = Layers.Index(value.ToString()); break;

@@ -43,7 +43,8 @@ internal static partial class SceneFile
     private static ObjectEntry Expand(JsonObject table, string file, int depth)
     {
         var entry = table["include"] is { } included
-            ? ContentException.Within($"{file}: \"{table["name"]}\": include", () => Read(included.ToString(), table["with"]?.AsObject() ?? [], depth + 1))
+            ? ContentException.Within(
+                $"{file}: \"{table["name"]}\": include", () => Read(included.ToString(), table["with"]?.AsObject() ?? [], depth + 1))
             : new ObjectEntry(file);
         entry.File = entry.File == file ? file : $"{file} (including {entry.File})";
         Override(entry.Keys, table.Where(pair => !Directives.Contains(pair.Key)));

@@ -50,7 +50,8 @@ public sealed record Condition(JsonTable Entry, storyController Story, string? D
 
     private IEnumerable<JsonTable> FoundKeywords => Story.getKeywords().OfType<JsonTable>();
 
-    private IEnumerable<JsonTable> Links => FoundKeywords.Where(keyword => keyword["id1"] != null && keyword.LikeString("id1") == DataLocation);
+    private IEnumerable<JsonTable> Links =>
+        FoundKeywords.Where(keyword => keyword["id1"] != null && keyword.LikeString("id1") == DataLocation);
 
     public bool Holds() => Tests.All(test => Entry[test.Key] is not { } operand || test.Passes(this, operand));
 

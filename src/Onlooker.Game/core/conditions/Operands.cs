@@ -4,7 +4,8 @@ namespace Onlooker.Game;
 internal static class Operands
 {
     /// <summary>Such as "&gt;=30", "&lt;30" or "=0".</summary>
-    public static bool MeterPasses(float meter, string test) => Compare((int)meter, test.Replace(">=", ">").Replace("<=", "<"), atLeast: '>');
+    public static bool MeterPasses(float meter, string test) =>
+        Compare((int)meter, test.Replace(">=", ">").Replace("<=", "<"), atLeast: '>');
 
     /// <summary>Such as "/3" (from day 3 on), "&lt;3" or "=3".</summary>
     public static bool DayPasses(int day, string test) => Compare(day, test, atLeast: '/');

@@ -8,7 +8,8 @@ public static class InputHelper
     public static bool GetTapDown() => Input.WasPressed(Key.PrimaryButton);
 
     /// <summary>The pointer was released in this frame; with <paramref name="considerSwipe"/>, not at the end of a swipe.</summary>
-    public static bool GetTapUp(bool considerSwipe = true) => Input.WasReleased(Key.PrimaryButton) && (!considerSwipe || SwipeDetector.NoSwipe);
+    public static bool GetTapUp(bool considerSwipe = true) =>
+        Input.WasReleased(Key.PrimaryButton) && (!considerSwipe || SwipeDetector.NoSwipe);
 
     public static bool IsTapping() => Input.IsHeld(Key.PrimaryButton);
 

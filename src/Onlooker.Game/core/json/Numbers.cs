@@ -17,7 +17,8 @@ public static class Numbers
     /// <summary>A decimal number, which may carry a sign.</summary>
     public static float Parse(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 
-    public static float? TryParse(string? text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
+    public static float? TryParse(string? text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
 
     public static int ParseInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -13,7 +13,8 @@ public sealed partial class LangController
     public static bool IsLatin(string language) => language is EN or ES or DE;
 
     /// <summary>The font that a text had in its scene file, as far as one of its components remembers.</summary>
-    public static Font? AuthoredFont(SceneObject text) => text.TryGet<locationText>()?.originalFont ?? text.TryGet<TextController>()?.originalFont;
+    public static Font? AuthoredFont(SceneObject text) =>
+        text.TryGet<locationText>()?.originalFont ?? text.TryGet<TextController>()?.originalFont;
 
     public void UpdateWorldText(string current, TextRenderer text)
     {

@@ -30,12 +30,14 @@ public abstract class LocalizedAsset : Component
 
 public sealed class LocalizedWorldText : LocalizedAsset
 {
-    protected override void Refresh(LangController controller, TextRenderer text) => controller.UpdateWorldText(LangController.getLang(), text);
+    protected override void Refresh(LangController controller, TextRenderer text) =>
+        controller.UpdateWorldText(LangController.getLang(), text);
 }
 
 public sealed class LocalizedUiText : LocalizedAsset
 {
-    protected override void Refresh(LangController controller, TextRenderer text) => controller.UpdateUiText(LangController.getLang(), text);
+    protected override void Refresh(LangController controller, TextRenderer text) =>
+        controller.UpdateUiText(LangController.getLang(), text);
 }
 
 /// <summary>A text that names its own font for each script.</summary>
@@ -48,7 +50,8 @@ public sealed class StaticLangFont : Component
     public required Font chineseFont;
 
     public void Follow(string language) =>
-        Get<TextRenderer>().Font = LangController.IsLatin(language) ? latinFont : language == LangController.RU ? cyrillicFont : chineseFont;
+        Get<TextRenderer>().Font =
+            LangController.IsLatin(language) ? latinFont : language == LangController.RU ? cyrillicFont : chineseFont;
 }
 
 /// <summary>Gives its object's text a line spacing of its own in some languages.</summary>

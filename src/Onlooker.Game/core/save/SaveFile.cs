@@ -58,7 +58,9 @@ public static class SaveFile
         {
             var save = SaveReader.Read(bytes);
             var texts = save.days.Concat(save.metadata).Append(save.currentDay).Append(save.currentDayMetadata).OfType<string>();
-            return !checkRecords || texts.Select(JSONUtils.ParseJSON).All(table => (table.Table("metadata") ?? table)["day"] is float) ? save : null;
+            return !checkRecords || texts.Select(JSONUtils.ParseJSON).All(table => (table.Table("metadata") ?? table)["day"] is float)
+                ? save
+                : null;
         }
         catch (FormatException)
         {

@@ -41,8 +41,11 @@ internal static class SaveReader
     }
 
     private static JsonTable ImageTable(SerializationRecord record) => new(Elements<SerializationRecord>(record).Chunk(2)
-        .Select(pair => new KeyValuePair<string, object?>(((PrimitiveTypeRecord<string>)pair[0]).Value, ((SZArrayRecord<byte>)pair[1]).GetArray())));
+        .Select(pair => new KeyValuePair<string, object?>(
+            ((PrimitiveTypeRecord<string>)pair[0]).Value, ((SZArrayRecord<byte>)pair[1]).GetArray())));
 
     private static T[] Elements<T>(SerializationRecord? record) =>
-        record is SZArrayRecord<T> { Length: <= LongestList } list ? [.. list.GetArray(allowNulls: false).OfType<T>()] : throw new FormatException("Expected a list");
+        record is SZArrayRecord<T> { Length: <= LongestList } list
+            ? [.. list.GetArray(allowNulls: false).OfType<T>()]
+            : throw new FormatException("Expected a list");
 }

@@ -42,7 +42,9 @@ public sealed partial class main
         }
     }
 
-    /// <summary>Adds a finished day to the save file, or fills its mid-day slot. Any failure is shown to the player, and not retried.</summary>
+    /// <summary>
+    /// Adds a finished day to the save file, or fills its mid-day slot. Any failure is shown to the player, and not retried.
+    /// </summary>
     public void DoSave(bool asCurrentDay)
     {
         lastSave = asCurrentDay ? lastSave : day;
@@ -51,7 +53,9 @@ public sealed partial class main
             var images = new JsonTable();
             var record = CollectDay(images, asCurrentDay);
             var (text, metadata) = (JSONUtils.HashtableToJSON(record), JSONUtils.HashtableToJSON(record.Table("metadata")!));
-            SaveFile.Change(asCurrentDay ? save => save.SetCurrentDay(text, metadata, images) : save => save.addDay(text, day, metadata, images));
+            SaveFile.Change(asCurrentDay
+                ? save => save.SetCurrentDay(text, metadata, images)
+                : save => save.addDay(text, day, metadata, images));
         }
         catch (Exception failure)
         {

@@ -54,7 +54,8 @@ public sealed class data : Component
     public static Dictionary<string, JsonTable> newStories = [];
     public static JsonTable conversations = [], emails = [], chats = [], stories = [], returnBranchingData = [];
 
-    protected override void OnStart() => (newStories, conversations, emails, chats, stories, returnBranchingData) = ([], [], [], [], [], []);
+    protected override void OnStart() =>
+        (newStories, conversations, emails, chats, stories, returnBranchingData) = ([], [], [], [], [], []);
 }
 
 /// <summary>A log that is switched off.</summary>

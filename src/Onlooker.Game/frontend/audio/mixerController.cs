@@ -21,7 +21,8 @@ public sealed class mixerController : Component
         Mixer.Set("musicVolume", Decibels("musicVol"));
         Mixer.Set("fxVolume", Decibels("fxVol"));
 
-        static float Decibels(string setting) => 20 * MathF.Log((Math.Clamp(Preferences.GetInt(setting, LoudestStep), 0, LoudestStep) + 1) / 10f);
+        static float Decibels(string setting) =>
+            20 * MathF.Log((Math.Clamp(Preferences.GetInt(setting, LoudestStep), 0, LoudestStep) + 1) / 10f);
     }
 
     public void enableCutoff() => Mixer.Set("cutOff", Tired);
@@ -71,7 +72,8 @@ public sealed class mixerController : Component
         else if (gotoTime < 1)
         {
             gotoTime += myTime.deltaTime / PanSeconds;
-            main.getObject("chatNotificationNoise")?.Get<SoundSource>().Pan = gotoString == "left" ? Maths.Lerp(-1, 0, gotoTime) : Maths.Lerp(0, -1, gotoTime);
+            main.getObject("chatNotificationNoise")?.Get<SoundSource>().Pan =
+                gotoString == "left" ? Maths.Lerp(-1, 0, gotoTime) : Maths.Lerp(0, -1, gotoTime);
         }
     }
 }

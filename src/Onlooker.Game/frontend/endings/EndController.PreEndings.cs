@@ -40,7 +40,9 @@ public sealed partial class EndController
         yield return ClubNotice.InScene.Announce("endings_banEvaluacion~", onlyHide: false);
     }
 
-    /// <summary>Too many lost cameras. This can come while the player is away, and with the clock frozen nothing else brings them back.</summary>
+    /// <summary>
+    /// Too many lost cameras. This can come while the player is away, and with the clock frozen nothing else brings them back.
+    /// </summary>
     private static IEnumerable<Wait> updateFailures()
     {
         if (main.instance.isUIDoingThings())

@@ -43,5 +43,8 @@ public sealed partial class EndController : Component
     }
 
     private static string? DebugKeyEnding() =>
-        Input.WasPressed(Key.T) ? "evaluationPostFbi" : Input.WasPressed(Key.Y) ? "finalRegular" : Input.WasPressed(Key.U) ? "finalBueno" : null;
+        Input.WasPressed(Key.T) ? "evaluationPostFbi"
+        : Input.WasPressed(Key.Y) ? "finalRegular"
+        : Input.WasPressed(Key.U) ? "finalBueno"
+        : null;
 }

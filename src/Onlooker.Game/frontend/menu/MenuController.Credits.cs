@@ -39,7 +39,9 @@ public sealed partial class MenuController
             current += line.Contains('*') ? 1 : 0;
             if (current is >= 0 and < CreditsSections)
             {
-                sections[current] = line.Contains('*') ? (line.Replace("*", ""), "") : (sections[current].Header, sections[current].Text + line + "\n");
+                sections[current] = line.Contains('*')
+                    ? (line.Replace("*", ""), "")
+                    : (sections[current].Header, sections[current].Text + line + "\n");
             }
         }
 

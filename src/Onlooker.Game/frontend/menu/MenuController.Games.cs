@@ -59,7 +59,9 @@ public sealed partial class MenuController
     /// <summary>Starts the timed load of a scene, unless one is running.</summary>
     public void LoadLevel(string scene) => LoadGameCoroutine ??= StartRoutine(LoadRoutine(scene));
 
-    /// <summary>Reads the save and points at its latest slot. A save that cannot be read is left as it is, and the player is told.</summary>
+    /// <summary>
+    /// Reads the save and points at its latest slot. A save that cannot be read is left as it is, and the player is told.
+    /// </summary>
     private bool initLoaddData()
     {
         loadData = SaveFile.ReadForLoading() ?? new SaveClass();
@@ -91,7 +93,9 @@ public sealed partial class MenuController
             main.Require($"menuLoad_profile{profile}").SetActive(metadata.LikeString("profile") == Numbers.Text(profile));
         }
 
-        var clock = metadata.Is("hour") && metadata.Is("minutes") ? $" ({metadata.Int("hour")}:{Numbers.TwoDigits(metadata.Int("minutes"))})" : "";
+        var clock = metadata.Is("hour") && metadata.Is("minutes")
+            ? $" ({metadata.Int("hour")}:{Numbers.TwoDigits(metadata.Int("minutes"))})"
+            : "";
         Write("menuLoad_day", $"{main.getString("misc3", "cargarDia")}: {metadata.Int("day") + 1}{clock}");
         Write("menuLoad_levelQ", metadata["level"].ToText());
         Write("menuLoad_camerasQ", metadata["totalCameras"].ToText());

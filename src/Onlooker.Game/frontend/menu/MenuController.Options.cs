@@ -113,5 +113,6 @@ public sealed partial class MenuController
         }
     }
 
-    private void PointAtLanguage(int index) => (langPointer, LanguageIcon.Sprite, LanguageName.Text) = (index, Languages[index], LanguageNames[index]);
+    private void PointAtLanguage(int index) =>
+        (langPointer, LanguageIcon.Sprite, LanguageName.Text) = (index, Languages[index], LanguageNames[index]);
 }

@@ -1,6 +1,8 @@
 namespace Onlooker.Game;
 
-/// <summary>The menu, on "menu": the whole front end of the start scene, and the pause menu of the game. It shows one section at a time.</summary>
+/// <summary>
+/// The menu, on "menu": the whole front end of the start scene, and the pause menu of the game. It shows one section at a time.
+/// </summary>
 public sealed partial class MenuController : Component
 {
     private const float MonitorHumVolume = 0.1f;

@@ -61,7 +61,8 @@ public abstract class MenuOption : TapTarget
 
     private static Action<MenuController> Sliding(Action<MenuController> act) => (menu => menu.slide()) + act;
 
-    private static void Continue(MenuController menu) => (MenuController.IsStartScene ? menu.loadLastGame : (Action)main.instance.hideMenu)();
+    private static void Continue(MenuController menu) =>
+        (MenuController.IsStartScene ? menu.loadLastGame : (Action)main.instance.hideMenu)();
 
     private static void Back(MenuController menu) => (menu.NeedApplyLanguage() ? menu.showApplyLang : (Action)menu.showMainMenu)();
 

@@ -39,7 +39,8 @@ public sealed class menuSectionClick : TapTarget
 
     private int section => Numbers.ParseInt(Name.Replace("section", ""));
 
-    protected override void OnTap() => (type == "fx" ? MenuController.InScene.setFx : (Action<int>)MenuController.InScene.setMusic)(section);
+    protected override void OnTap() =>
+        (type == "fx" ? MenuController.InScene.setFx : (Action<int>)MenuController.InScene.setMusic)(section);
 }
 
 /// <summary>The button that opens the pause menu.</summary>

@@ -8,7 +8,8 @@ public sealed partial class TutorialController
     private const float StageSeconds = 0.5f;
 
     /// <summary>The topics' pictures.</summary>
-    public required string searchTutorialName, searchTutorial2Name, wordTutorialName, kitchenTutorialName, circleTutorialName, contactTutorialName;
+    public required string searchTutorialName, searchTutorial2Name, wordTutorialName;
+    public required string kitchenTutorialName, circleTutorialName, contactTutorialName;
 
     public required TextRenderer textContainer;
     public required SpriteRenderer imageContainer;

@@ -1,6 +1,8 @@
 namespace Onlooker.Game;
 
-/// <summary>The help pop-up. Other parts tell it of the player's first steps, and it explains each topic once, when its moment comes.</summary>
+/// <summary>
+/// The help pop-up. Other parts tell it of the player's first steps, and it explains each topic once, when its moment comes.
+/// </summary>
 public sealed partial class TutorialController : Component
 {
     private const int WordsBeforeHelp = 2;
@@ -66,7 +68,9 @@ public sealed partial class TutorialController : Component
 
     public void clickedWord() => wordWritten = true;
 
-    /// <summary>A caption with <paramref name="i"/> tappable words has been shown. A player who lets several pass is told about them.</summary>
+    /// <summary>
+    /// A caption with <paramref name="i"/> tappable words has been shown. A player who lets several pass is told about them.
+    /// </summary>
     public void addWords(int i, List<SceneObject> words)
     {
         if (wordWrittenMustShow || wordWritten || main.instance.getDirection() == "right")
@@ -114,8 +118,10 @@ public sealed partial class TutorialController : Component
         (circlesShow, contactShow) = (saved.Is("circlesShow"), saved.Is("contactShow"));
         (search1MustShow, search1Show) = (saved.Is("search1MustShow"), saved.Is("search1Show"));
         (search2MustShow, search2Show) = (saved.Is("search2MustShow"), saved.Is("search2Show"));
-        (wordWrittenMustShow, wordWritten, wordWrittenCount) = (saved.Is("wordWrittenMustShow"), saved.Is("wordWritten"), saved.Int("wordWrittenCount"));
-        (inKitchenMustShow, inKitchen, inKitchenVarFound) = (saved.Is("inKitchenMustShow"), saved.Is("inKitchen"), saved.Is("inKitchenVarFound"));
+        (wordWrittenMustShow, wordWritten, wordWrittenCount) =
+            (saved.Is("wordWrittenMustShow"), saved.Is("wordWritten"), saved.Int("wordWrittenCount"));
+        (inKitchenMustShow, inKitchen, inKitchenVarFound) =
+            (saved.Is("inKitchenMustShow"), saved.Is("inKitchen"), saved.Is("inKitchenVarFound"));
         (timesInKitchen, timesInKitchenSinceLandlord) = (saved.Int("timesInKitchen"), saved.Int("timesInKitchenSinceLandlord"));
         inKitchenVarFoundTime = saved.Float("inKitchenVarFoundTime");
     }

@@ -18,10 +18,18 @@ public sealed class safetyNetController : Component
     public bool clickInWordEnabled => wordWrittenMustShow;
 
     public string status() =>
-        main.isInitFromSaving ? "" : wordWrittenMustShow || inKitchenMustShow || doorOpenMustShow || wordSearchMustShow ? "enabled" : "idle";
+        main.isInitFromSaving ? ""
+        : wordWrittenMustShow || inKitchenMustShow || doorOpenMustShow || wordSearchMustShow ? "enabled"
+        : "idle";
 
     public JsonTable getDebugData() =>
-        new() { ["kitchen"] = inKitchenMustShow, ["addWord"] = wordWrittenMustShow, ["door"] = doorOpenMustShow, ["search"] = wordSearchMustShow };
+        new()
+        {
+            ["kitchen"] = inKitchenMustShow,
+            ["addWord"] = wordWrittenMustShow,
+            ["door"] = doorOpenMustShow,
+            ["search"] = wordSearchMustShow,
+        };
 
     public void diarySearch()
     {
