@@ -20,6 +20,16 @@ internal static class Cheats
         return player;
     }
 
+    /// <summary>Starts a story at once with all its cameras, whether or not it is on the path.</summary>
+    public static storyController AddWholeStory(string id)
+    {
+        var story = main.instance.getStory(id) ?? main.instance.addStory(id);
+        story.secondaryCamBought = story.getTotalCameras() > 1;
+        main.totalCameras += story.getTotalCameras() - 1;
+        main.instance.reorderCams();
+        return story;
+    }
+
     /// <summary>Buys second cameras and new stories, free of charge, until there are so many or the path has no more.</summary>
     public static void BuyCameras(int total)
     {

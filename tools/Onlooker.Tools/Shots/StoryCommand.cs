@@ -35,7 +35,7 @@ internal sealed class StoryCommand(Player player, storyController story)
                 Console.WriteLine(scene);
                 using var player = Player.NewGame(new Options { Language = given.GetValue(language)! });
                 Array.ForEach(given.GetValue(variables)!.Split(','), name => main.instance.setVar($"{storyId}_{name}", true));
-                var pictures = new StoryCommand(player, Cast(storyId)).Film(scene);
+                var pictures = new StoryCommand(player, Cheats.AddWholeStory(storyId)).Film(scene);
                 File.WriteAllBytes(Path.Combine(place, $"{storyId}-{scene}.png"), Sheet(pictures).ToPng());
             }
         });
@@ -46,15 +46,6 @@ internal sealed class StoryCommand(Player player, storyController story)
     {
         using var engine = Player.Empty();
         return main.ReadTable(storyId).Table("script")!.Table("scenes")!.Keys;
-    }
-
-    private static storyController Cast(string id)
-    {
-        var story = main.instance.getStory(id) ?? main.instance.addStory(id);
-        story.secondaryCamBought = story.getTotalCameras() > 1;
-        main.totalCameras += story.getTotalCameras() - 1;
-        main.instance.reorderCams();
-        return story;
     }
 
     private List<Texture> Film(string sceneId)

@@ -1,0 +1,73 @@
+namespace Onlooker.Tools;
+
+/// <summary>Every story's cameras by day and by night, its diary page filled, and its sites.</summary>
+internal sealed class CatalogueShots : IShots
+{
+    private static readonly (string Name, int Hour)[] Lights = [("day", 13), ("night", 23)];
+
+    public void Take(Album album)
+    {
+        foreach (var id in StoryIds())
+        {
+            using var player = Player.NewGame(album.Options);
+            var story = Cheats.AddWholeStory(id);
+            player.AfterFrame = main.instance.events.emptyQueue; // nobody is to knock or ring meanwhile
+            TakeCameras(album, player, story);
+            TakeDiary(album, player, story);
+            TakeSites(album, player, story);
+        }
+    }
+
+    private static List<string> StoryIds()
+    {
+        using var engine = Player.Empty();
+        return [.. Resources.ListFolders(ResourceKind.Data, "stories").Select(Path.GetFileName).OfType<string>().Except([main.GenericStoryId])];
+    }
+
+    private static void TakeCameras(Album album, Player player, storyController story)
+    {
+        player.OpenMonitor();
+        foreach (var (light, hour) in Lights)
+        {
+            player.SkipTo(0, hour);
+            foreach (var tile in main.instance.Monitor.Tiles.Where(tile => tile.Story == story))
+            {
+                main.instance.Monitor.camsSelectedCam.close();
+                tile.clicked();
+                player.Wait(6);
+                album.Add($"{story.getStoryId()}-camera{tile.CameraNumber}-{light}", player);
+            }
+        }
+
+        main.winManager.closeApps();
+    }
+
+    private static void TakeDiary(Album album, Player player, storyController story)
+    {
+        var wrongConclusions = main.Require("diaryStory").GetAllBelow<keywordInterfaceDiary>(includeInactive: true)
+            .Select(choice => choice.id).Except(Walkthrough.Of(story).Selectors);
+        var words = story.getStoryData().Table("keywords")!.Keys.Where(id => !id.Contains('_') && id != storyController.TimeWord);
+        foreach (var word in words.Except(wrongConclusions))
+        {
+            story.addKeyword(word);
+        }
+
+        player.Diary.setActiveStory(story);
+        player.TapWhenReady("diary");
+        player.WaitUntil(() => player.Diary.isCompletelyOpen() && !player.Diary.IsOpening, seconds: 120);
+        album.Add($"{story.getStoryId()}-diary", player);
+    }
+
+    private static void TakeSites(Album album, Player player, storyController story)
+    {
+        main.Get<installAppInterface>("desktopShop").forceInstall();
+        foreach (var (words, _) in story.getStoryData().Table("keywords")!.Where(entry => (entry.Value as JsonTable)?.Is("browser") == true))
+        {
+            player.OpenDiary();
+            Array.ForEach(words.Split('_'), word => player.TapWhenReady($"diary{story.getStoryId()}/diaryWord{word}"));
+            player.TapWhenReady("searchButtonSearch");
+            player.Wait(1);
+            album.Add($"{story.getStoryId()}-site-{words}", player);
+        }
+    }
+}
