@@ -3,11 +3,17 @@ namespace Onlooker.Tools;
 /// <summary>Saves, loads and saves again, and compares the two records.</summary>
 internal static class SaveRoundTrip
 {
-    /// <summary>
-    /// What a load starts afresh, as the ends of paths into the record: the music, the open windows, a camera's random look,
-    /// the generic story, and the count of visits to the room, where an absent player is put back.
-    /// </summary>
-    private static readonly string[] Replayed = ["/musicData", "/apps", "/effectName", "/stories/empty", "/timesInKitchen", "/timesInKitchenSinceLandlord"];
+    /// <summary>What a load starts afresh, as the ends of paths into the record.</summary>
+    private static readonly string[] Replayed =
+    [
+        "/musicData",
+        "/apps", // the windows are closed
+        "/effectName", // a camera's look is drawn anew
+        "/stories/empty",
+        "/rotation", // looping clips start over
+        "/selectedGotos", // a scene that is replayed chooses its successor
+        "/timesInKitchen", "/timesInKitchenSinceLandlord", // an absent player is put back in the room
+    ];
 
     public static void Verify(Player player)
     {
