@@ -87,7 +87,8 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay)
     /// <summary>Goes back to the checkpoint after leaving the game or stumbling into an ending.</summary>
     private void Continue()
     {
-        Note("a load");
+        var endings = IsInGame ? main.Get<EndController>("endingGame") : null;
+        Note($"a load after {endings?.preEnd ?? endings?.selectedEnd ?? "leaving"}");
         DataFolder.Write(SaveFile.Name, _checkpoint.Save);
         _player.Reload(resume: false);
         _player.WaitUntil(() => IsInGame);

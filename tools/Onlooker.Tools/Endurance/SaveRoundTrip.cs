@@ -33,10 +33,14 @@ internal static class SaveRoundTrip
         return JSONUtils.ParseJSON(SaveFile.ReadForLoading()?.currentDay ?? throw new PlayException("The save was not written"));
     }
 
+    /// <summary>A cancelled story shows no picture, so its sets are not restored.</summary>
+    private static bool IsLostCamera(JsonTable story) => story["diaryState"] is storyController.Cancelled;
+
     private static IEnumerable<string> Differences(string path, object? before, object? after) => (before, after) switch
     {
         _ when Array.Exists(Replayed, path.EndsWith) => [],
-        (JsonTable first, JsonTable second) => first.Keys.Union(second.Keys).SelectMany(key => Differences($"{path}/{key}", first[key], second[key])),
+        (JsonTable first, JsonTable second) => first.Keys.Union(second.Keys).Except(IsLostCamera(first) ? ["state"] : [])
+            .SelectMany(key => Differences($"{path}/{key}", first[key], second[key])),
         (JsonList first, JsonList second) when first.Count == second.Count => first.Zip(second).SelectMany(pair => Differences(path, pair.First, pair.Second)),
         (JsonList first, JsonList second) => [$"{path} from {first.Count} entries to {second.Count}"],
         (float first, float second) when Math.Abs(first - second) <= 0.01f * Math.Max(1, Math.Abs(first)) => [],

@@ -13,9 +13,9 @@ public sealed class ShowFridgeController : Component
         StartRoutine(Showing().Prepend(Wait.Until(() => !Flat.Door.open)));
     }
 
-    private static IEnumerable<Wait> Showing()
+    private IEnumerable<Wait> Showing()
     {
-        var door = main.Get<fridgeDoorClick>("fridgeDoorClose");
+        var door = Object.Child("fridgeDoorClose")!.Get<fridgeDoorClick>(); // hidden, if the fridge was left open
         Flat.ShowCursor(false);
         door.click();
         yield return Wait.RealSeconds(ShownSeconds);
