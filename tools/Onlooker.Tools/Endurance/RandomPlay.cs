@@ -153,7 +153,7 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay)
         }
 
         (HungerController.hunger, HealthController.health) = (Math.Max(HungerController.hunger, 30), Math.Max(HealthController.health, 50));
-        (main.money, main.instance.totalClubWarnings) = (Math.Max(main.money, 200), 0);
+        (main.money, main.instance.totalClubWarnings, main.instance.endPlant) = (Math.Max(main.money, 200), 0, false);
         var landlady = main.Get<LandlordController>("LandlordController");
         if (landlady.lastPayment())
         {

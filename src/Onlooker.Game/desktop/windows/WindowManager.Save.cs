@@ -11,7 +11,7 @@ public sealed partial class WindowManager
         foreach (var saved in apps.OfType<JsonTable>())
         {
             var type = (string)saved["type"]!;
-            main.Get<desktopButton>("desktop" + type).openApp();
+            openApp(type); // not by its icon, which would install a browser that only the shop had opened
             if (saved["data"] is JsonTable data)
             {
                 main.Get<AppController>(type).internalSetData(data);
