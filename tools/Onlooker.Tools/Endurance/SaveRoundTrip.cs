@@ -10,6 +10,7 @@ internal static class SaveRoundTrip
         "/apps", // the windows are closed
         "/effectName", // a camera's look is drawn anew
         "/stories/empty",
+        "/selectedDiary", // the index gives way to a case's page
         "/rotation", // looping clips start over
         "/selectedGotos", // a scene that is replayed chooses its successor
         "/timesInKitchen", "/timesInKitchenSinceLandlord", // an absent player is put back in the room
@@ -17,6 +18,12 @@ internal static class SaveRoundTrip
 
     public static void Verify(Player player)
     {
+        if (main.IsShown("workFeedback"))
+        {
+            return; // the load would pay the wage
+        }
+
+        main.winManager.closeApp("Email"); // the load would open it, and clear out the expired mail
         var before = Save();
         player.Reload(resume: false);
         player.WaitUntil(() => main.ready);
