@@ -20,6 +20,12 @@ public sealed partial class main
 
     public static float TimeScale { get => Time.Scale; set => Time.Scale = value; }
 
+    /// <summary>The kind of curtain that the player is away behind, if any.</summary>
+    public string? AbsenceKind => IsSleeping ? bedControllerComponent.CurtainKind
+        : worksControllerComponent.isWorking ? "work"
+        : fridgeControllerComponent.isBuying ? "buy"
+        : null;
+
     private bool IsClockHeld =>
         phoneControllerComponent.conversationActive || chatControllerComponent.actives != 0 || IsShown("firstdayContainer");
 

@@ -72,6 +72,20 @@ public sealed class FoodTests : IDisposable
     }
 
     [Fact]
+    public void ATripThatWasSavedHalfwayIsFinishedAndPaidOnce()
+    {
+        var (money, fruit) = (main.money, _player.Stock("Fruit"));
+        _player.OrderFood("market", "fridgeOrderFruits", "fridgeOrderFruits", "fridgeOrderCoffee");
+
+        _player.SaveAndReload();
+        Assert.False(main.instance.playerAvailable());
+        _player.WaitUntil(() => !Fridge.isBuying);
+
+        Assert.Equal((10, money - 9, fruit + 2), (main.hour, main.money, _player.Stock("Fruit")));
+        _player.WaitUntil(() => main.IsShown("mouse") && _player.CanTap("marketLeaflet"), seconds: 15);
+    }
+
+    [Fact]
     public void TwoOrdersOfFastFoodComeWithOneRiderEvenAfterALoad()
     {
         var (money, pizzas, hotdogs) = (main.money, _player.Stock("Pizza"), _player.Stock("Hotdog"));

@@ -23,11 +23,12 @@ public sealed class closeSummary : TapTarget
         main.instance.dayEnded = true;
         main.status = "playing";
         main.computerVisible = true;
-        main.Require("mouse").SetActive(true);
+        var isAway = main.instance.isUIDoingThings();
+        main.Require("mouse").SetActive(!isAway);
         if (disableInitFromSaving)
         {
             disableInitFromSaving = false;
-            main.Get<newspapperColliderController>("newspapperClick").show();
+            BringNewspaper(isAway);
         }
     }
 
@@ -37,6 +38,33 @@ public sealed class closeSummary : TapTarget
         {
             Close();
         }
+    }
+
+    private static void BringNewspaper(bool isAway)
+    {
+        var newspaper = main.Get<newspapperColliderController>("newspapperClick");
+        if (isAway)
+        {
+            newspaper.MarkAsRead();
+        }
+        else
+        {
+            newspaper.show();
+        }
+    }
+
+    /// <summary>A game that was saved in bed, at work or at the shops goes on behind that absence's curtain.</summary>
+    private static void ClearCurtain()
+    {
+        var curtain = main.Get<blackScreenInterface>("blackScreen");
+        if (main.instance.AbsenceKind is { } kind)
+        {
+            curtain.toBlack(kind);
+            return;
+        }
+
+        curtain.Object.Y = CurtainParkedY;
+        curtain.setTransparent();
     }
 
     private void Close()
@@ -49,9 +77,7 @@ public sealed class closeSummary : TapTarget
             main.playSoundFromResources("alpha/Cerrarcasa", 0.7f);
         }
 
-        var curtain = main.Get<blackScreenInterface>("blackScreen");
-        curtain.Object.Y = CurtainParkedY;
-        curtain.setTransparent();
+        ClearCurtain();
         Object.SetActive(false);
     }
 }

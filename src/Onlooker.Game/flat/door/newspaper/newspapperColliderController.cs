@@ -48,9 +48,12 @@ public sealed class newspapperColliderController : Component
             main.playSound("cerrarPeriodicoSound");
         }
 
-        main.isInitFromSaving = regenerated = Paper.recentlyGeneratedNews = false;
+        MarkAsRead();
         main.Require("closeAll").SetActive(false);
     }
+
+    /// <summary>Today's paper is no longer new. After a restore, this is where play begins.</summary>
+    public void MarkAsRead() => main.isInitFromSaving = regenerated = Paper.recentlyGeneratedNews = false;
 
     protected override void OnUpdate()
     {

@@ -23,6 +23,8 @@ public sealed class bedController : TapTarget
 
     public int selectedHours { get; private set; } = 5;
 
+    public string CurtainKind => knockOut ? "sick" : "sleep";
+
     private static SleepController Meter => main.instance.sleepControllerComponent;
 
     public void open()
@@ -115,7 +117,7 @@ public sealed class bedController : TapTarget
         isSleeping = true;
         main.TimeScale = SpeedWhileDozingOff;
         Meter.startSleep();
-        Flat.Leave(knockOut ? "sick" : "sleep");
+        Flat.Leave(CurtainKind);
         Flat.StartTicking();
     }
 
