@@ -49,6 +49,28 @@ public sealed class BrowserTests : IDisposable
     }
 
     [Fact]
+    public void A_page_s_animation_and_drag_area_end_with_the_page()
+    {
+        _player.Learn("ines", "key", "cap");
+        main.setObject("knockingDoor", Scene.Named("knockingDoor").First());
+        Keywords["key_ines"] = Result("""
+            {"type": "web", "struct": [
+                {"animationObject": "knockingDoor", "animation": "knocking", "pos": {"x": 0, "y": 0, "z": 0}},
+                {"scrollRect": {"from": 0, "to": 80, "collider": {"sizeX": 100, "sizeY": 900, "centerX": 0, "centerY": -300}}}]}
+            """);
+        Keywords["cap_ines"] = Result("""{"type": "web", "struct": []}""");
+
+        _player.Search("ines", "key");
+        var page = main.Require("freePage");
+        Assert.Single(page.GetAllBelow<Animator>());
+        Assert.Equal(new Vector2(100, 166), page.Get<BoxCollider>().LocalBounds.Size);
+
+        _player.Search("ines", "cap");
+        Assert.Empty(page.GetAllBelow<Animator>());
+        Assert.Equal(page.Get<Renderer>().LocalBounds, page.Get<BoxCollider>().LocalBounds);
+    }
+
+    [Fact]
     public void The_term_buttons_keep_what_was_picked()
     {
         _player.Learn("ines", "key");

@@ -26,6 +26,21 @@ public sealed class FreePage : SitePage
 
         var range = elements[true].LastOrDefault()?.Table("scrollRect");
         scroll.Init(range?.Float("from") ?? 0, range?.Float("to") ?? 0);
+        SetDragArea(range?.Table("collider"));
+    }
+
+    /// <summary>Where the page can be taken hold of: all of it unless it says otherwise, and never outside the window.</summary>
+    private void SetDragArea(JsonTable? box)
+    {
+        var area = Get<Renderer>().LocalBounds;
+        if (box != null)
+        {
+            var center = new Vector2(box.Float("centerX"), box.Float("centerY"));
+            area = area.Intersect(Rect.Around(center, new Vector2(box.Float("sizeX"), box.Float("sizeY"))));
+        }
+
+        var collider = Get<BoxCollider>();
+        (collider.Center, collider.Size) = (new Vector3(area.Center, 0), new Vector3(area.Size, 0));
     }
 
     private static Vector3 ScaleOf(JsonTable element, float unit) =>
