@@ -24,7 +24,8 @@ public static class Tween
         }
     }
 
-    private static Wait Over(float seconds, Func<float> delta, Action<float> show)
+    /// <summary>Follows any clock, given as its step for the frame.</summary>
+    public static Wait Over(float seconds, Func<float> delta, Action<float> show)
     {
         var elapsed = 0f;
         show(0);

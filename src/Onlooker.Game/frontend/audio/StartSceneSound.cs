@@ -4,11 +4,15 @@ namespace Onlooker.Game;
 public sealed class StartSceneSound : Component
 {
     private const float SecondsUntilTune = 3;
+    private const float HitchSeconds = 0.2f;
 
     /// <summary>The tune for the last nine days of the year.</summary>
     public required SoundClip christmasMusic;
 
     private SoundSource Tune => Object.Children[0].Get<SoundSource>();
+
+    /// <summary>A frame spent loading does not count, or the sound would come in with a jump.</summary>
+    private static float SmoothDelta() => Time.RealDelta > HitchSeconds ? 0 : Time.RealDelta;
 
     public void toDown()
     {
@@ -25,8 +29,8 @@ public sealed class StartSceneSound : Component
 
     private IEnumerable<Wait> Rise()
     {
-        yield return Tween.Real(1, SetLevel);
-        yield return Wait.RealSeconds(SecondsUntilTune);
+        yield return Tween.Over(1, SmoothDelta, SetLevel);
+        yield return Tween.Over(SecondsUntilTune, SmoothDelta, _ => { });
         Tune.Play();
     }
 
