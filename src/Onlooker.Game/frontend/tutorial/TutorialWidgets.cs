@@ -10,6 +10,17 @@ public sealed class closeTutorialInterface : TapTarget
     }
 }
 
+/// <summary>Closes the notice that follows a fast-food order. The clock stands still until then.</summary>
+public sealed class TutorialFoodClose : TapTarget
+{
+    protected override void OnTap()
+    {
+        Object.Parent!.SetActive(false);
+        Flat.PlayPopUpClose();
+        Flat.Blocker.unblock();
+    }
+}
+
 /// <summary>An arrow that keeps nodding at something.</summary>
 public sealed class arrowTutorial : Component
 {

@@ -1,6 +1,6 @@
 namespace Onlooker.Game;
 
-/// <summary>Closes the order panel or the notice that it belongs to, as a tap beside it does.</summary>
+/// <summary>Closes the order panel that it belongs to, as a tap beside it does.</summary>
 public sealed class PopUpCloseButton : TapTarget
 {
     protected override void OnTap()
