@@ -70,6 +70,8 @@ public sealed partial class storyController
         cameras[camera].Play(script);
     }
 
+    public void executeSecondaryScript(JsonList script) => secondaryScene?.Play(script);
+
     public void disableSecundary() => secondaryScene = null;
 
     private JsonTable? SceneNamed(string? id) => string.IsNullOrEmpty(id) ? null : storyScenes?.Table(id);
@@ -188,7 +190,7 @@ public sealed partial class storyController
 
         var spread = Numbers.Parse(config["threshold"].ToText());
         nextSecondaryTime = main.time + (Numbers.Parse(config["periodicity"].ToText()) + Rng.Range(-spread, spread)) * main.hourConstant;
-        secondaryScene.Play(Rng.Pick([.. scenes.Values.OfType<JsonTable>()]).List("script") ?? []);
+        executeSecondaryScript(Rng.Pick([.. scenes.Values.OfType<JsonTable>()]).List("script") ?? []);
     }
 
     /// <summary>Where one camera stands in the story.</summary>

@@ -24,6 +24,11 @@ public sealed partial class BrowserController
     public JsonTable? getShopItem(string id) =>
         ReadCatalogue().Values.OfType<JsonTable>().Select(section => section.Table(id)).FirstOrDefault(item => item != null);
 
+    /// <summary>An item as the shop lists it now.</summary>
+    public JsonTable? getShopItem(string section, string id) => ItemsOf(section).FirstOrDefault(item => item.Text("id") == id);
+
+    public void shopIndex() => setBarText(shop.site);
+
     public void openShop(string section)
     {
         restartSearch();

@@ -59,6 +59,8 @@ public sealed partial class EmailController : AppController, moveScreen.IMoveBlo
         saveEnd();
     }
 
+    public static void cleanMails(JsonTable mail) => mail["storyController"] = null;
+
     /// <summary>Story objects are not saved: each mail finds its own again by name.</summary>
     public void saveEnd()
     {

@@ -15,6 +15,9 @@ public sealed class nightCameraBtn : TapTarget
 
     public bool nightModeEnabled => view.Material == nightMaterial;
 
+    public static void setTint(SceneObject target, Color color) =>
+        target.GetAllBelow<SpriteRenderer>(includeInactive: true).ForEach(sprite => sprite.Color = color);
+
     public void click()
     {
         if (Button.IsLocked)

@@ -13,6 +13,8 @@ public sealed partial class prizeController
 
     private JsonTable? selectedPrize;
 
+    public void openLast() => openPrize(lastAdded);
+
     public void openLastInfo() => openPrizeInfo(lastAdded);
 
     public void openPrizeInfo(string id) => Open(id, isForSale: false);
