@@ -67,12 +67,6 @@ public sealed partial class Player
         Release(key);
     }
 
-    public void Type(string text)
-    {
-        Input.PostText(text);
-        Step();
-    }
-
     /// <summary>Positive notches are away from the player.</summary>
     public void TurnWheel(float notches)
     {

@@ -27,8 +27,6 @@ public sealed class SoundSource : Component
     /// <summary>From -1, left, to 1, right.</summary>
     public float Pan { get; set; }
 
-    public float Pitch { get; set; } = 1;
-
     public bool Loop { get; set; }
 
     /// <summary>Plays whenever the object is switched on.</summary>
@@ -74,7 +72,7 @@ public sealed class SoundSource : Component
 
     internal void Advance(float seconds)
     {
-        _position += IsPlaying ? seconds * Pitch : 0;
+        _position += IsPlaying ? seconds : 0;
         if (_position < Clip!.Length)
         {
             return;

@@ -11,11 +11,8 @@ internal sealed class Voice(SoundSource source, MixerGroup group) : IDisposable
     private VorbisReader? _reader;
     private int _chunkLength;
     private int _chunkPlace;
-    private Vector2 _before;
-    private Vector2 _after;
-    private float _between = 1;
     private Vector2? _gain;
-    private (Vector2 Gain, float Pitch, bool Loops, bool IsPaused) _wanted;
+    private (Vector2 Gain, bool Loops, bool IsPaused) _wanted;
 
     public SoundSource Source => source;
 
@@ -32,7 +29,7 @@ internal sealed class Voice(SoundSource source, MixerGroup group) : IDisposable
         if (source.Voice == this)
         {
             var gain = source.Volume * new Vector2(Math.Min(1, 1 - source.Pan), Math.Min(1, 1 + source.Pan));
-            _wanted = (source.IsPlaying ? gain : Vector2.Zero, source.Pitch, source.Loop, !source.IsPlaying);
+            _wanted = (source.IsPlaying ? gain : Vector2.Zero, source.Loop, !source.IsPlaying);
         }
         else if (!RingsOut)
         {
@@ -48,12 +45,7 @@ internal sealed class Voice(SoundSource source, MixerGroup group) : IDisposable
         _gain = _wanted.Gain;
         for (var i = 0; i < block.Length && !IsFinished && !(_wanted.IsPaused && from == Vector2.Zero); i++)
         {
-            for (_between += _wanted.Pitch; _between >= 1; _between--)
-            {
-                (_before, _after) = (_after, NextFrame());
-            }
-
-            block[i] += Vector2.Lerp(_before, _after, _between) * Vector2.Lerp(from, _wanted.Gain, (float)i / block.Length);
+            block[i] += NextFrame() * Vector2.Lerp(from, _wanted.Gain, (float)i / block.Length);
         }
     }
 

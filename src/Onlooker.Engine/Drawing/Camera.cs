@@ -84,7 +84,7 @@ public sealed class Camera : Component
                 switch (each.Components[c])
                 {
                     case Renderer { Enabled: true, IsClear: false } renderer when Sees(renderer, view):
-                        _items.Add(new DrawItem(renderer, each.Z, _items.Count, renderer.IgnoresMasks ? null : ownClip));
+                        _items.Add(new DrawItem(renderer, each.Z, _items.Count, ownClip));
                         break;
                     case Mask { Enabled: true } mask:
                         childClip = mask.Narrow(ownClip);

@@ -10,9 +10,6 @@ public abstract class Renderer : Component
 
     public Material Material { get; set; } = Material.Plain;
 
-    /// <summary>Drawn whole even below a <see cref="Mask"/>.</summary>
-    public bool IgnoresMasks { get; set; }
-
     /// <summary>The box around what is drawn, in the object's own space.</summary>
     public abstract Rect LocalBounds { get; }
 

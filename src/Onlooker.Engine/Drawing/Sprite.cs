@@ -79,8 +79,6 @@ public sealed class Sprite : Asset
     /// <summary>A sprite of what the texture holds now. <paramref name="pivot"/> runs from (0, 0), bottom left, to (1, 1).</summary>
     public static Sprite From(Texture texture, Vector2 pivot) => new(texture, pivot);
 
-    public bool HasPart(string name) => Parts.Exists(part => part.Name == name);
-
     internal Vector2 PivotOfPart(int index) => Parts[index].Pivot ?? PivotAtCenter(index);
 
     private static (SvgSheet Sheet, XElement? Element) Locate(string path)

@@ -1,8 +1,5 @@
 namespace Onlooker.Engine;
 
-/// <summary>The way in which a partly filled sprite grows.</summary>
-public enum FillDirection { Right, Left, Up, Down }
-
 /// <summary>How one part of a sprite stands, relative to how it is drawn.</summary>
 public sealed class PartPose
 {
@@ -30,10 +27,8 @@ public sealed class SpriteRenderer : Renderer, IDrawnInPixels
     [Length]
     public Vector2 Size { get; set; }
 
-    /// <summary>The share of the sprite that shows, from 0 to 1.</summary>
+    /// <summary>The share of the sprite that shows from its left edge, 0 to 1.</summary>
     public float Fill { get; set; } = 1;
-
-    public FillDirection FillDirection { get; set; }
 
     public override Rect LocalBounds => Sprite?.Bounds.Transformed(Matrix3x2.CreateScale(Stretch / PixelsPerUnit)) ?? default;
 
@@ -121,15 +116,7 @@ public sealed class SpriteRenderer : Renderer, IDrawnInPixels
         }
 
         var (min, max) = LocalBounds;
-        var part = (max - min) * Fill;
-        var shown = FillDirection switch
-        {
-            FillDirection.Right => new Rect(min, max with { X = min.X + part.X }),
-            FillDirection.Left => new Rect(min with { X = max.X - part.X }, max),
-            FillDirection.Up => new Rect(min, max with { Y = min.Y + part.Y }),
-            _ => new Rect(min with { Y = max.Y - part.Y }, max),
-        };
         view.Use(toPixels);
-        view.Canvas.ClipRect(shown.ToSkia());
+        view.Canvas.ClipRect(new Rect(min, max with { X = float.Lerp(min.X, max.X, Fill) }).ToSkia());
     }
 }

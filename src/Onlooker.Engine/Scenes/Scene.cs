@@ -11,8 +11,6 @@ public static class Scene
     /// <summary>The name of the scene that was loaded last.</summary>
     public static string Name { get; private set; } = "";
 
-    public static IReadOnlyList<SceneObject> Roots => RootList;
-
     /// <summary>The oldest active object of that name, or at that slash path, which may begin at any depth.</summary>
     public static SceneObject? Find(string path) => Named(path).FirstOrDefault(found => found.IsActive);
 

@@ -10,8 +10,6 @@ public static class Preferences
 
     private static readonly Dictionary<string, object> Values = [];
 
-    public static bool Has(string key) => Values.ContainsKey(key);
-
     public static int GetInt(string key, int whenAbsent = 0) => Values.GetValueOrDefault(key) as int? ?? whenAbsent;
 
     public static string GetText(string key, string whenAbsent = "") => Values.GetValueOrDefault(key) as string ?? whenAbsent;
@@ -19,12 +17,6 @@ public static class Preferences
     public static void Set(string key, int value) => Store(key, value);
 
     public static void Set(string key, string value) => Store(key, value);
-
-    public static void Clear()
-    {
-        Values.Clear();
-        Write();
-    }
 
     internal static void Open()
     {

@@ -56,8 +56,7 @@ public sealed class SoundTests : IDisposable
     public void AFilterTakesTheTrebleOut(string group, string parameter, float closed)
     {
         Scene.FindAll<SoundSource>().ForEach(source => source.Stop());
-        new SceneObject().Add(
-            new SoundSource { Clip = SoundClip.Load("menuSlide"), Group = group, Loop = true, PlayOnStart = true, Pitch = 4 });
+        new SceneObject().Add(new SoundSource { Clip = SoundClip.Load("Cerrarpop"), Group = group, Loop = true, PlayOnStart = true });
 
         Mixer.Set(parameter, 22000);
         var open = Treble(Record(1));

@@ -17,9 +17,6 @@ internal sealed record Spot(List<string> Findings, string File, string Place, st
         _ => [],
     };
 
-    /// <summary>A list's elements, or the value itself where one may stand for a list.</summary>
-    public IEnumerable<Spot> OneOrMore => Value is JsonList ? Items : Exists ? [this] : [];
-
     /// <summary>This value and everything below it. An element of a list has the list's key.</summary>
     public IEnumerable<Spot> Everything => Items.SelectMany(item => item.Everything).Prepend(this);
 

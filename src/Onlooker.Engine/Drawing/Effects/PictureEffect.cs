@@ -15,12 +15,10 @@ public abstract class PictureEffect : Component
     protected abstract void Apply(Texture picture);
 }
 
-/// <summary>Takes the colour out, and may put one back in.</summary>
+/// <summary>Takes the colour out.</summary>
 public sealed class GrayscaleEffect : PictureEffect
 {
-    public Color Tint { get; set; } = Color.White;
-
-    protected override void Apply(Texture picture) => PixelMath.Monochrome(picture.Pixels, Tint);
+    protected override void Apply(Texture picture) => PixelMath.Monochrome(picture.Pixels, Color.White);
 }
 
 /// <summary>Sends each channel through a response curve from 0..1 to 0..1.</summary>
