@@ -26,6 +26,8 @@ internal sealed record Raster(Texture Pixels, Vector2 Corner, Vector2 Scale)
 
     public long Bytes => 4L * Pixels.Width * Pixels.Height;
 
+    private SKRect[] Patches => field ??= Coverage.Of(Pixels);
+
     public static Raster Of(Sprite sprite, SpriteLayer layer, RasterLook look)
     {
         var box = look.Stretch == Vector2.One && sprite.Parts.Count > 0 ? layer.Bounds : sprite.Frame;
@@ -35,18 +37,20 @@ internal sealed record Raster(Texture Pixels, Vector2 Corner, Vector2 Scale)
         var scaled = area.Transformed(Matrix3x2.CreateScale(scale)).ToSkia();
         var pixels = SKRectI.Ceiling(SKRect.Inflate(scaled, -0.01f, -0.01f), outwards: true);
         var texture = new Texture(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height));
-        var canvas = texture.Canvas;
-        if (look.Stretch != Vector2.One && sprite.Border != default)
+        var (picture, pivot) = (layer.Picture, sprite.Pivot);
+        texture.PaintInBands(canvas =>
         {
-            DrawNineSliced(canvas, layer.Picture, sprite, new SKSize(texture.Width, texture.Height), scale);
-        }
-        else
-        {
-            canvas.Translate(-pixels.Left, -pixels.Top);
-            canvas.Scale(scale.X * look.Stretch.X, scale.Y * look.Stretch.Y);
-            canvas.DrawPicture(layer.Picture, -sprite.Pivot.X, -sprite.Pivot.Y);
-        }
-
+            if (look.Stretch != Vector2.One && sprite.Border != default)
+            {
+                DrawNineSliced(canvas, picture, sprite, new SKSize(texture.Width, texture.Height), scale);
+            }
+            else
+            {
+                canvas.Translate(-pixels.Left, -pixels.Top);
+                canvas.Scale(scale.X * look.Stretch.X, scale.Y * look.Stretch.Y);
+                canvas.DrawPicture(picture, -pivot.X, -pivot.Y);
+            }
+        });
         texture.IsOpaque = !texture.Pixels.ContainsAnyInRange(0u, 0xfeffffffu);
         return new Raster(texture, new Vector2(pixels.Left, pixels.Top), scale);
     }
@@ -60,7 +64,7 @@ internal sealed record Raster(Texture Pixels, Vector2 Corner, Vector2 Scale)
         var copy = Pixels.Resized(Pixels.Width, Pixels.Height);
         copy.IsOpaque = Pixels.IsOpaque;
         copy.Multiply(tint);
-        return this with { Pixels = copy };
+        return new Raster(copy, Corner, Scale);
     }
 
     public Raster Silhouette(Material outline)
@@ -68,25 +72,48 @@ internal sealed record Raster(Texture Pixels, Vector2 Corner, Vector2 Scale)
         var radius = outline.OutlineWidth * Scale.X;
         var margin = (int)MathF.Ceiling(radius);
         var grown = new Texture(Pixels.Width + 2 * margin, Pixels.Height + 2 * margin);
-        for (var i = 0; i < OutlineStamps; i++)
+        var image = Pixels.Image;
+        grown.PaintInBands(canvas =>
         {
-            var (sin, cos) = float.SinCosPi(2f * i / OutlineStamps);
-            grown.Canvas.DrawImage(Pixels.Image, margin + MathF.Round(cos * radius), margin + MathF.Round(sin * radius), Brush.Exact);
-        }
+            for (var i = 0; i < OutlineStamps; i++)
+            {
+                var (sin, cos) = float.SinCosPi(2f * i / OutlineStamps);
+                canvas.DrawImage(image, margin + MathF.Round(cos * radius), margin + MathF.Round(sin * radius), Brush.Exact);
+            }
 
-        grown.Canvas.DrawColor(outline.OutlineColor.ToSkia(), SKBlendMode.SrcIn);
-        return this with { Pixels = grown, Corner = Corner - new Vector2(margin) };
+            canvas.DrawColor(outline.OutlineColor.ToSkia(), SKBlendMode.SrcIn);
+        });
+        return new Raster(grown, Corner - new Vector2(margin), Scale);
     }
 
     /// <param name="fromPicture">Takes picture pixels, counted from the sprite's pivot with y down, to the screen's.</param>
     public void Draw(in View view, Matrix3x2 fromPicture, float alpha)
     {
         var matrix = Matrix3x2.CreateTranslation(Corner) * Matrix3x2.CreateScale(Vector2.One / Scale) * fromPicture;
-        var isExact = IsNear(matrix.M12, 0) && IsNear(Math.Abs(matrix.M11), 1) && IsNear(Math.Abs(matrix.M22), 1);
-        view.Use(isExact ? Snapped(matrix) : matrix);
-        view.Canvas.DrawImage(Pixels.Image, 0, 0, isExact ? Brush.Exact : Brush.Smooth, Brush.Fade(alpha));
+        if (IsNear(matrix.M12, 0) && IsNear(Math.Abs(matrix.M11), 1) && IsNear(Math.Abs(matrix.M22), 1))
+        {
+            view.Use(Snapped(matrix));
+            DrawPatches(view.Canvas, Brush.Fade(alpha));
+        }
+        else
+        {
+            view.Use(matrix);
+            view.Canvas.DrawImage(Pixels.Image, 0, 0, Brush.Smooth, Brush.Fade(alpha));
+        }
 
         static bool IsNear(float value, float target) => Math.Abs(value - target) < 0.001f;
+    }
+
+    /// <summary>Clipping keeps Skia on its quick way for whole pictures, which drawing a part of one would leave.</summary>
+    private void DrawPatches(SKCanvas canvas, SKPaint paint)
+    {
+        foreach (var patch in Patches)
+        {
+            canvas.Save();
+            canvas.ClipRect(patch);
+            canvas.DrawImage(Pixels.Image, 0, 0, Brush.Exact, paint);
+            canvas.Restore();
+        }
     }
 
     private static void DrawNineSliced(SKCanvas canvas, SKPicture picture, Sprite sprite, SKSize size, Vector2 scale)

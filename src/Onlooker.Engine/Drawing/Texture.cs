@@ -6,6 +6,9 @@ namespace Onlooker.Engine;
 /// <summary>A picture in memory: what a camera renders into, and what the host shows.</summary>
 public sealed class Texture(int width, int height)
 {
+    private const int BandHeight = 32;
+    private const int LeastAreaForBands = 160 * 160;
+
     private uint[]? _pixels;
     private SKSurface? _surface;
     private SKImage? _image;
@@ -80,6 +83,23 @@ public sealed class Texture(int width, int height)
 
     /// <summary>Multiplies every pixel's red, green and blue by the tint's.</summary>
     public void Multiply(Color tint) => PixelMath.Multiply(Pixels, tint);
+
+    /// <summary>
+    /// Paints a large picture on several threads, calling <paramref name="paint"/> once for each band of rows. The bands depend on
+    /// the size alone, so the pixels are the same however many threads there are.
+    /// </summary>
+    internal void PaintInBands(Action<SKCanvas> paint)
+    {
+        var (address, format) = (Address, Format(SKAlphaType.Premul));
+        var rows = Width * Height < LeastAreaForBands ? Height : BandHeight;
+        Parallel.For(0, (Height + rows - 1) / rows, band =>
+        {
+            var top = band * rows;
+            using var surface = SKSurface.Create(format.WithSize(Width, Math.Min(rows, Height - top)), address + top * format.RowBytes);
+            surface.Canvas.Translate(0, -top);
+            paint(surface.Canvas);
+        });
+    }
 
     internal void StretchFrom(Texture source)
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Onlooker.Engine;
 
 /// <summary>The engine as its host sees it. One game runs in a process at a time.</summary>
@@ -6,6 +8,7 @@ public static class Runtime
     public static void Start(IHost host, GameSetup game)
     {
         Stop();
+        SKGraphics.Init(); // without it Skia does not use the processor's wider instructions
         App.Attach(host);
         Resources.Open(host.ContentFolders);
         DataFolder.Open(host.DataFolder);
