@@ -34,6 +34,16 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(new Vector2(20, 30), near.Sprite!.PlaceOnSheet);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(-4)]
+    public void ALargeHollowPictureIsDrawnWholeAlsoWhenMirrored(float width)
+    {
+        Block("frame").Object.LocalScale = new(width, 4, 1);
+
+        Assert.Equal(200 * 200 - 160 * 160, _player.Look(480, 270).Pixels.Count(Red));
+    }
+
     [Fact]
     public void AClipMovesAPartAndKeepsCountingPastItsEnd()
     {
