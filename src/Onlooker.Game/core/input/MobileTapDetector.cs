@@ -12,15 +12,11 @@ public sealed class MobileTapDetector : Component
 
     protected override void OnCreate()
     {
-        if (Instance != null)
+        if (OnePerRun.Admits(this, Instance))
         {
-            Object.Destroy();
-            return;
+            Instance = this;
+            TapAnimatorRef.Object.SetActive(false);
         }
-
-        Instance = this;
-        Object.KeepAcrossScenes();
-        TapAnimatorRef.Object.SetActive(false);
     }
 
     protected override void OnDisable()

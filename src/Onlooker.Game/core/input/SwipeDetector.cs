@@ -51,14 +51,10 @@ public sealed class SwipeDetector : Component
 
     protected override void OnCreate()
     {
-        if (Instance != null)
+        if (OnePerRun.Admits(this, Instance))
         {
-            Object.Destroy();
-            return;
+            Instance = this;
         }
-
-        Instance = this;
-        Object.KeepAcrossScenes();
     }
 
     protected override void OnUpdate()

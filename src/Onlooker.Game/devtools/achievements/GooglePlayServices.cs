@@ -59,16 +59,11 @@ public sealed class GooglePlayServices : Component
 
     protected override void OnCreate()
     {
-        if (Instance != null)
+        if (OnePerRun.Admits(this, Instance))
         {
-            Enabled = false;
-            Object.Destroy();
-            return;
+            Instance = this;
+            AchievementGpIds.ForEach(entry => Achievements[entry.Id] = entry.PlatformId);
         }
-
-        Instance = this;
-        Object.KeepAcrossScenes();
-        AchievementGpIds.ForEach(entry => Achievements[entry.Id] = entry.PlatformId);
     }
 
     protected override void OnStart() => Authenticate();

@@ -17,17 +17,7 @@ public sealed partial class diaryController
         var id = word["id"].ToText();
         addTab(story);
         story.keywordsListHashtable[id] ??= new JsonTable();
-        foreach (var added in story.getKeywordInfo(id)?.LikeList("addWords").Texts ?? [])
-        {
-            writeWord(new JsonTable { ["id"] = added, ["text"] = story.getKeywordInfo(added)?["text"] }, story);
-            if (main.isInitFromSaving)
-            {
-                // A saved day has no note of these words, and they are not news.
-                story.setSeen(added);
-                EntryOf(story, added)?.setReaded();
-            }
-        }
-
+        WriteWordsThatComeWith(id, story);
         if (EntryOf(story, id) is not { } entry)
         {
             Log.Error($"Cant find diary{story.getStoryId()}/{keywordInterface.NamePrefix}{id}");
@@ -72,6 +62,20 @@ public sealed partial class diaryController
         if (!diaryOpen)
         {
             main.Get<changeNotifyInterface>("diary").setLight();
+        }
+    }
+
+    private void WriteWordsThatComeWith(string id, storyController story)
+    {
+        foreach (var added in story.getKeywordInfo(id)?.LikeList("addWords").Texts ?? [])
+        {
+            writeWord(new JsonTable { ["id"] = added, ["text"] = story.getKeywordInfo(added)?["text"] }, story);
+            if (main.isInitFromSaving)
+            {
+                // A saved day has no note of these words, and they are not news.
+                story.setSeen(added);
+                EntryOf(story, added)?.setReaded();
+            }
         }
     }
 
