@@ -13,7 +13,7 @@ internal static class TalkCheck
             return; // a stock of lines from which the game builds talks
         }
 
-        foreach (var jump in talk.Everything.Where(spot => Jumps.Contains(spot.Key) && spot.Text != null))
+        foreach (var jump in WithoutVisits(talk).Where(spot => Jumps.Contains(spot.Key) && spot.Text != null))
         {
             jump.MustName(talk, "node");
         }
@@ -26,6 +26,10 @@ internal static class TalkCheck
             CheckQuestion(node["keywords"], story);
         }
     }
+
+    /// <summary>A talk's events may send a visitor, whose own talk is checked by itself.</summary>
+    private static IEnumerable<Spot> WithoutVisits(Spot spot) =>
+        spot.Items.Where(item => item.Key != "conversation").SelectMany(WithoutVisits).Prepend(spot);
 
     private static bool HasCondition(Spot? variant) => variant?.Table?.Keys.Intersect(StoryCheck.ConditionKeys).Any() == true;
 
