@@ -24,9 +24,9 @@ internal sealed partial class Robot
 
     private bool AnswerDoor()
     {
-        var hasNote = main.IsShown("doorNotes1");
-        var isWelcome = _player.Door.isBusy() && (_plan.PaysRent() || !_player.Door.isLandlordKnocking());
-        if (_player.Door.open || !(isWelcome || (hasNote && !_player.Door.isBusy() && MayTry("read the note", times: int.MaxValue))))
+        var isWelcome = _player.Door.isBusy() && (_plan.PaysRent() || _player.Door.Visitor != "Casera");
+        var hasNote = !_player.Door.isBusy() && main.IsShown("doorNotes1");
+        if (_player.Door.open || !(isWelcome || (hasNote && MayTry("read the note", times: int.MaxValue))))
         {
             return false;
         }

@@ -33,7 +33,7 @@ public sealed partial class doorController : TapTarget
     private static bool IsPlayerAway => main.instance.bedControllerComponent.isSleeping
         || main.instance.worksControllerComponent.isWorking || main.instance.fridgeControllerComponent.isBuying;
 
-    private string? Visitor => knockEvent?.Text("image");
+    public string? Visitor => knockEvent?.Text("image");
 
     private SoundSource Knocker => Get<SoundSource>();
 
