@@ -3,6 +3,9 @@ namespace Onlooker.Tools;
 /// <summary>Saves, loads and saves again, and compares the two records.</summary>
 internal static class SaveRoundTrip
 {
+    /// <summary>How far a meter or an idle animation may move in the frame that the load takes.</summary>
+    private const float OneFrame = 0.3f;
+
     /// <summary>What a load starts afresh, as the ends of paths into the record.</summary>
     private static readonly string[] Replayed =
     [
@@ -11,6 +14,7 @@ internal static class SaveRoundTrip
         "/effectName", // a camera's look is drawn anew
         "/stories/empty",
         "/selectedDiary", // the index gives way to a case's page
+        "/tplwaitingCam", "/tplwaitingCamMulti", "/tplwaitingCamText", // overlays are put up anew
         "/rotation", // looping clips start over
         "/selectedGotos", // a scene that is replayed chooses its successor
         "/timesInKitchen", "/timesInKitchenSinceLandlord", // an absent player is put back in the room
@@ -18,7 +22,7 @@ internal static class SaveRoundTrip
 
     public static void Verify(Player player)
     {
-        if (main.IsShown("workFeedback"))
+        if (main.Require("workFeedback").IsOwnActive)
         {
             return; // the load would pay the wage
         }
@@ -50,7 +54,7 @@ internal static class SaveRoundTrip
             .SelectMany(key => Differences($"{path}/{key}", first[key], second[key])),
         (JsonList first, JsonList second) when first.Count == second.Count => first.Zip(second).SelectMany(pair => Differences(path, pair.First, pair.Second)),
         (JsonList first, JsonList second) => [$"{path} from {first.Count} entries to {second.Count}"],
-        (float first, float second) when Math.Abs(first - second) <= 0.01f * Math.Max(1, Math.Abs(first)) => [],
+        (float first, float second) when Math.Abs(first - second) <= OneFrame => [],
         _ => Equals(before, after) ? [] : [$"{path} from {before ?? "nothing"} to {after ?? "nothing"}"],
     };
 }
