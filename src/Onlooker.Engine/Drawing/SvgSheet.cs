@@ -20,9 +20,12 @@ internal sealed partial class SvgSheet : Asset
         Frame = Numbers(Root, "viewBox") is [var x, var y, var width, var height]
             ? SKRect.Create(x, y, width, height)
             : throw new ContentException("the picture has no viewBox");
-        foreach (var element in Root.Descendants())
+        foreach (var id in Root.Descendants().Attributes("id"))
         {
-            _byId.TryAdd((string?)element.Attribute("id") ?? "", element);
+            if (!_byId.TryAdd(id.Value, id.Parent!))
+            {
+                throw new ContentException($"the id \"{id.Value}\" is used twice");
+            }
         }
     }
 

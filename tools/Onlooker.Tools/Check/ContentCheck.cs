@@ -3,6 +3,8 @@ namespace Onlooker.Tools;
 /// <summary>Looks for the mistakes in the content about which the running game is silent. The engine must have been started.</summary>
 internal sealed class ContentCheck
 {
+    private const int CamerasToWin = 25;
+
     private const string ExternalFolder = "data/external";
 
     private static readonly string[] SceneNames = ["DownloadScene", "CheckResolution", "StartScene", "MainScene"];
@@ -111,6 +113,8 @@ internal sealed class ContentCheck
         return ids;
     }
 
+    private int CamerasOf(Spot storyId) => Read(StoryPath(storyId.Text!))["script"]["metadata"]["cameras"].Value.ToInt();
+
     private void CheckPaths(HashSet<string> storyIds)
     {
         var config = Read("genericConfigMaster");
@@ -120,6 +124,8 @@ internal sealed class ContentCheck
             cams.ForEach(cam => cam.Must(storyIds.Contains(cam.Text ?? ""), $"there is no story \"{cam.Text}\""));
             path.Must(cams.DistinctBy(cam => cam.Text).Count() == cams.Count, "a story is listed twice");
             path.Must(cams.Count >= config["initCameras"].Value.ToInt(), "it has fewer stories than a new game starts with");
+            path.Must(cams.Where(cam => storyIds.Contains(cam.Text ?? "")).Sum(CamerasOf) >= CamerasToWin,
+                $"its stories have fewer than the {CamerasToWin} cameras that win the game");
             path["initCam"].Must(cams.Take(config["initCameras"].Value.ToInt()).Any(cam => cam.Text == path["initCam"].Text),
                 "it is not a starting story");
         }

@@ -94,6 +94,8 @@ internal sealed record Playthrough(int Path = 0, string Ending = "finalBueno", i
     {
         var reached = main.Get<EndController>("endingGame").selectedEnd;
         Report($"{reached} on {Standing}");
+        Report($"Gifts: {string.Join(' ', main.Get<prizeController>("prizeHolder").collectData().Keys)}");
+        Report($"Achievements: {string.Join(' ', File.ReadLines(System.IO.Path.Combine(player.Host.DataFolder, "achievements.txt")))}");
         player.WaitUntil(() => player.CanTap("endingScreen"));
         player.Wait(3);
         foreach (var dot in main.Require("endingContainerButtons").Children)
