@@ -3,7 +3,7 @@ namespace Onlooker.Engine;
 /// <summary>Keeps sprite layers as pixels, at the size and in the tint they are drawn with, within a budget.</summary>
 internal static class RasterCache
 {
-    private const long Budget = 128 << 20;
+    private const long Budget = 88 << 20;
 
     private static readonly Dictionary<(SpriteLayer, RasterLook), Raster> Rasters = [];
     private static long s_bytes;
@@ -42,6 +42,7 @@ internal static class RasterCache
 
     private static void DropOldest(long downTo)
     {
+        var before = s_bytes;
         foreach (var (key, raster) in Rasters.Where(pair => pair.Value.LastUsed < s_now - 1).OrderBy(pair => pair.Value.LastUsed).ToList())
         {
             if (s_bytes > downTo)
@@ -49,6 +50,12 @@ internal static class RasterCache
                 Rasters.Remove(key);
                 s_bytes -= raster.Bytes;
             }
+        }
+
+        if (s_bytes < before)
+        {
+            // Pixels are pinned, and only a full collection frees them. Left to itself it comes a hundred megabytes later.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
     }
 }
