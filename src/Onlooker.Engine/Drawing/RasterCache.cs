@@ -3,10 +3,14 @@ namespace Onlooker.Engine;
 /// <summary>Keeps sprite layers as pixels, at the size and in the tint they are drawn with, within a budget.</summary>
 internal static class RasterCache
 {
-    private const long Budget = 88 << 20;
+    private const long Budget = 80 << 20;
+
+    /// <summary>Room that is left even when one screen needs the whole budget, so that not every frame has to drop something.</summary>
+    private const long LeastSlack = 12 << 20;
 
     private static readonly Dictionary<(SpriteLayer, RasterLook), Raster> Rasters = [];
     private static long s_bytes;
+    private static long s_limit = Budget;
 
     /// <summary>Counts the screens drawn.</summary>
     private static int s_now;
@@ -30,12 +34,11 @@ internal static class RasterCache
     /// <summary>Called after each screen: when over budget, drops what has gone unused longest.</summary>
     public static void Trim()
     {
-        if (s_bytes > Budget)
+        s_now++;
+        if (s_bytes > s_limit)
         {
             DropOldest(downTo: Budget * 3 / 4);
         }
-
-        s_now++;
     }
 
     public static void DropUnused() => DropOldest(downTo: 0);
@@ -52,6 +55,7 @@ internal static class RasterCache
             }
         }
 
+        s_limit = Math.Max(Budget, s_bytes + LeastSlack);
         if (s_bytes < before)
         {
             // Pixels are pinned, and only a full collection frees them. Left to itself it comes a hundred megabytes later.

@@ -27,15 +27,16 @@ public static class SaveFile
     /// <summary>Reads the saved days, lets <paramref name="change"/> at them, and writes them back.</summary>
     public static void Change(Action<SaveClass> change)
     {
-        var save = Exists ? TryRead(Name, checkRecords: false) : new SaveClass();
-        if (save != null && Exists)
+        var before = Exists ? DataFolder.Read(Name) : null;
+        var save = before != null ? TryParse(before, checkRecords: false) : new SaveClass();
+        if (save != null && before != null)
         {
-            DataFolder.Write(BackupName, DataFolder.Read(Name));
+            DataFolder.Write(BackupName, before);
         }
 
         save ??= FallBack(checkRecords: false) ?? new SaveClass();
         change(save);
-        DataFolder.Write(Name, SaveWriter.Write(save));
+        DataFolder.Write(Name, SaveWriter.Write(save, expectedLength: (before?.Length ?? 0) * 5 / 4));
     }
 
     /// <summary>Sets the damaged file aside, and puts the backup in its place if that is sound.</summary>
@@ -51,9 +52,10 @@ public static class SaveFile
         return backup;
     }
 
-    private static SaveClass? TryRead(string name, bool checkRecords)
+    private static SaveClass? TryRead(string name, bool checkRecords) => TryParse(DataFolder.Read(name), checkRecords);
+
+    private static SaveClass? TryParse(byte[] bytes, bool checkRecords)
     {
-        var bytes = DataFolder.Read(name);
         try
         {
             var save = SaveReader.Read(bytes);

@@ -24,9 +24,10 @@ internal sealed class SaveWriter(BinaryWriter stream)
 
     private enum MemberType : byte { String = 1, ObjectArray = 5, StringArray = 6 }
 
-    public static byte[] Write(SaveClass save)
+    /// <param name="expectedLength">A late save has megabytes, and a buffer that grows to that leaves as many behind.</param>
+    public static byte[] Write(SaveClass save, int expectedLength = 0)
     {
-        using var bytes = new MemoryStream();
+        using var bytes = new MemoryStream(expectedLength);
         using var stream = new BinaryWriter(bytes);
         new SaveWriter(stream).WriteStream(
         [

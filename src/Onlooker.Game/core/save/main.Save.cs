@@ -64,7 +64,7 @@ public sealed partial class main
             Log.Info(t + failure.StackTrace);
         }
 
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         waitToSave = false;
     }
 

@@ -29,10 +29,12 @@ internal static class SpeechStep
 
     private static bool Show(RunningStep step, string line, string anchor)
     {
-        var (camera, speaker) = (step.Player.getMainGameObject(), step.Player.ObjectNameOf(step.Data));
+        var camera = step.Player.getMainGameObject();
         return step.Player.IsReplay
-            ? !VideoHidden.Marks(step.Actor) && VideoPlayer.addText(line, camera, speaker, anchor)
-            : main.addText(line, camera, speaker, anchor);
+            ? !VideoHidden.Marks(step.Actor) && VideoPlayer.addText(line, camera, Speaker(), anchor)
+            : camera == main.selectedCamera && main.addText(line, camera, Speaker(), anchor);
+
+        string Speaker() => step.Player.ObjectNameOf(step.Data);
     }
 
     private static void Clear(RunningStep step)
