@@ -21,7 +21,8 @@ internal sealed class CatalogueShots : IShots
     private static List<string> StoryIds()
     {
         using var engine = Player.Empty();
-        return [.. Resources.ListFolders(ResourceKind.Data, "stories").Select(Path.GetFileName).OfType<string>().Except([main.GenericStoryId])];
+        var folders = Resources.ListFolders(ResourceKind.Data, "stories");
+        return [.. folders.Select(Path.GetFileName).OfType<string>().Except([main.GenericStoryId])];
     }
 
     private static void TakeCameras(Album album, Player player, storyController story)
@@ -61,7 +62,8 @@ internal sealed class CatalogueShots : IShots
     private static void TakeSites(Album album, Player player, storyController story)
     {
         main.Get<installAppInterface>("desktopShop").forceInstall();
-        foreach (var (words, _) in story.getStoryData().Table("keywords")!.Where(entry => (entry.Value as JsonTable)?.Is("browser") == true))
+        var keywords = story.getStoryData().Table("keywords")!;
+        foreach (var (words, _) in keywords.Where(entry => (entry.Value as JsonTable)?.Is("browser") == true))
         {
             player.OpenDiary();
             Array.ForEach(words.Split('_'), word => player.TapWhenReady($"diary{story.getStoryId()}/diaryWord{word}"));
