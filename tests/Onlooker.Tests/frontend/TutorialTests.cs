@@ -43,6 +43,20 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(["kitchen"], ReadAll());
     }
 
+    [Fact]
+    public void EscapeClosesTheHelpAndNotTheCameraBehindIt()
+    {
+        _player.Watch(0);
+        Help.enableContact();
+        Help.showCircleContact();
+        Assert.True(Help.status());
+
+        _player.Press(Key.Escape);
+
+        Assert.False(Help.status());
+        Assert.NotNull(main.selectedCamera);
+    }
+
     private List<string> ReadAll()
     {
         var topics = new List<string>();

@@ -68,13 +68,26 @@ public sealed partial class ShortcutsController : Component
             return;
         }
 
-        if (!IsConversationRunning && !IsKeyboardLocked)
+        if (main.instance.tutorialComponent.status() && !main.instance.menuOpen)
+        {
+            HandleKeyOverHelp();
+        }
+        else if (!IsConversationRunning && !IsKeyboardLocked)
         {
             HandleKey();
         }
         else if (IsConversationRunning && Input.WasPressed(Key.Space))
         {
             spacePressed();
+        }
+    }
+
+    /// <summary>No key reaches what lies behind a help card.</summary>
+    private static void HandleKeyOverHelp()
+    {
+        if (Input.WasPressed(Key.Escape) || Input.WasPressed(Key.Return))
+        {
+            main.instance.tutorialComponent.hide();
         }
     }
 
