@@ -115,6 +115,18 @@ public sealed class DoorTests : IDisposable
     }
 
     [Fact]
+    public void ANoteWaitsIfThePlayerTurnsToTheDeskBeforeItOpens()
+    {
+        _player.Happen("""{"type": "addNote", "text": "initGameTexts_landlordFirstNote"}""");
+        _player.Tap("door");
+        main.instance.moveBackground("left");
+        _player.WaitUntil(() => !Door.open, seconds: 5);
+
+        Assert.False(Door.isNoteOpen());
+        Assert.Single(Notes);
+    }
+
+    [Fact]
     public void TheLandladysNotesAreReadInTurn()
     {
         _player.JumpToDay(3, hour: 10);

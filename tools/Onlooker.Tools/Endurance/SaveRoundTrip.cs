@@ -27,7 +27,8 @@ internal static class SaveRoundTrip
             return; // the load would pay the wage
         }
 
-        main.winManager.closeApp("Email"); // the load would open it, and clear out the expired mail
+        // The load would open these for a moment, which clears out expired mail and marks dates as seen.
+        Array.ForEach(["Email", "Calendar"], main.winManager.closeApp);
         var before = Save();
         player.Reload(resume: false);
         player.WaitUntil(() => main.ready);

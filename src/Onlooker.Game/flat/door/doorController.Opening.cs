@@ -157,7 +157,8 @@ public sealed partial class doorController
             Flat.PlayPopUpOpen();
         }
 
-        if (wasOnlyLooking)
+        // Behind the back of a player at the desk a note would stop the clock, and could never be put away.
+        if (wasOnlyLooking && main.instance.getDirection() == "right")
         {
             nextNote();
         }
