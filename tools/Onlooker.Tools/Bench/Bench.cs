@@ -41,7 +41,8 @@ internal sealed class Bench
     }
 
     /// <summary>The times of many runs, shortest first, after as many to warm up.</summary>
-    private static double[] Times(Action work) => [.. Enumerable.Range(0, 2 * Frames).Select(_ => Seconds(work)).ToList().Skip(Frames).Order()];
+    private static double[] Times(Action work) =>
+        [.. Enumerable.Range(0, 2 * Frames).Select(_ => Seconds(work)).ToList().Skip(Frames).Order()];
 
     private static double CopyTime()
     {

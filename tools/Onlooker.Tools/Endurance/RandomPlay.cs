@@ -28,7 +28,8 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay)
     /// <summary>Plays, and returns what went wrong, if anything did.</summary>
     public string? Run()
     {
-        var options = new Options { Overlays = [], Seed = seed, Language = Pick(Languages), Tutorial = seed % 2 == 0, Easy = seed % 5 == 0 };
+        var options =
+            new Options { Overlays = [], Seed = seed, Language = Pick(Languages), Tutorial = seed % 2 == 0, Easy = seed % 5 == 0 };
         using var player = _player = Player.Launch(options);
         try
         {
@@ -143,7 +144,8 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay)
     }
 
     private Vector2 Anywhere() =>
-        (Camera.Main?.Object.Position.AsVector2() ?? default) + new Vector2(_random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f) * new Vector2(480, 270);
+        (Camera.Main?.Object.Position.AsVector2() ?? default)
+            + new Vector2(_random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f) * new Vector2(480, 270);
 
     private static void Provide()
     {

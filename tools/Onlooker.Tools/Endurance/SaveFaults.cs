@@ -66,7 +66,7 @@ internal sealed class SaveFaults : IDisposable
         }
     }
 
-    /// <summary>A link to the always-full device fails the write, a folder in the file's place fails its creation or the renaming.</summary>
+    /// <summary>A link to the always-full device fails a write; a folder in a file's place fails its creation.</summary>
     public IEnumerable<string> FailEachStep()
     {
         Dictionary<string, Action<string>> obstacles = new()
@@ -98,7 +98,8 @@ internal sealed class SaveFaults : IDisposable
             var damaged = Damage(_sound);
             Restore(damaged);
             var fault = Survive(() => SaveFile.ReadForLoading())
-                ?? (Directory.GetFiles(Folder).Any(file => File.ReadAllBytes(file).AsSpan().SequenceEqual(damaged)) ? null : "the file is gone")
+                ?? (Directory.GetFiles(Folder).Any(file => File.ReadAllBytes(file).AsSpan().SequenceEqual(damaged))
+                    ? null : "the file is gone")
                 ?? (trial % DamagesPerMenuVisit == 0 ? VisitMenu() : null);
             if (fault != null)
             {
@@ -111,7 +112,8 @@ internal sealed class SaveFaults : IDisposable
     {
         var sound = Encoding.UTF8.GetBytes(_days[^1]);
         return Enumerable.Range(1, count).Select(_ => Encoding.UTF8.GetString(Damage(sound)))
-            .Select((text, index) => Survive(() => Parse(text)) is { } fault ? $"Damaged text {index + 1}: {fault}" : null).OfType<string>();
+            .Select((text, index) => Survive(() => Parse(text)) is { } fault ? $"Damaged text {index + 1}: {fault}" : null)
+                .OfType<string>();
 
         static void Parse(string text)
         {
@@ -168,7 +170,8 @@ internal sealed class SaveFaults : IDisposable
         {
             var start = (int)(damaged.Length * Math.Pow(_random.NextDouble(), 4));
             var length = Math.Min(damaged.Length - start, _random.Next(10) == 0 ? _random.Next(2000) : _random.Next(1, 5));
-            damaged.AsSpan(start, length).Fill(_random.Next(2) == 0 ? (byte)_random.Next(256) : Punctuation[_random.Next(Punctuation.Length)]);
+            damaged.AsSpan(start, length)
+                .Fill(_random.Next(2) == 0 ? (byte)_random.Next(256) : Punctuation[_random.Next(Punctuation.Length)]);
         }
 
         return damaged;

@@ -15,6 +15,7 @@ internal static class SaveRoundTrip
         "/stories/empty",
         "/selectedDiary", // the index gives way to a case's page
         "/tplwaitingCam", "/tplwaitingCamMulti", "/tplwaitingCamText", // overlays are put up anew
+        "/new", // the calendar is drawn, which marks its dates as seen
         "/rotation", // looping clips start over
         "/selectedGotos", // a scene that is replayed chooses its successor
         "/timesInKitchen", "/timesInKitchenSinceLandlord", // an absent player is put back in the room
@@ -27,8 +28,7 @@ internal static class SaveRoundTrip
             return; // the load would pay the wage
         }
 
-        // The load would open these for a moment, which clears out expired mail and marks dates as seen.
-        Array.ForEach(["Email", "Calendar"], main.winManager.closeApp);
+        main.winManager.closeApp("Email"); // the load would open it, and clear out the expired mail
         var before = Save();
         player.Reload(resume: false);
         player.WaitUntil(() => main.ready);
@@ -53,7 +53,8 @@ internal static class SaveRoundTrip
         _ when Array.Exists(Replayed, path.EndsWith) => [],
         (JsonTable first, JsonTable second) => first.Keys.Union(second.Keys).Except(IsLostCamera(first) ? ["state"] : [])
             .SelectMany(key => Differences($"{path}/{key}", first[key], second[key])),
-        (JsonList first, JsonList second) when first.Count == second.Count => first.Zip(second).SelectMany(pair => Differences(path, pair.First, pair.Second)),
+        (JsonList first, JsonList second) when first.Count == second.Count =>
+            first.Zip(second).SelectMany(pair => Differences(path, pair.First, pair.Second)),
         (JsonList first, JsonList second) => [$"{path} from {first.Count} entries to {second.Count}"],
         (float first, float second) when Math.Abs(first - second) <= OneFrame => [],
         _ => Equals(before, after) ? [] : [$"{path} from {before ?? "nothing"} to {after ?? "nothing"}"],

@@ -5,18 +5,18 @@ internal enum MissionAnswer { Right, Wrong, None }
 /// <summary>How the robot's way to one ending differs from good play.</summary>
 internal sealed record Plan
 {
-    private const int TooFewPoints = 8;
+    private const int AFewPoints = 5;
 
     public static readonly Dictionary<string, Plan> ByEnding = new()
     {
         ["finalBueno"] = new(),
         ["finalRegular"] = new() { HelpsWith = IsGarden, IsRude = true },
-        ["finalMalo"] = new() { HelpsWith = IsGarden, Answers = story => main.points < TooFewPoints - 3 ? MissionAnswer.Right : MissionAnswer.None },
+        ["finalMalo"] = new() { HelpsWith = IsGarden, Answers = _ => main.points < AFewPoints ? MissionAnswer.Right : MissionAnswer.None },
         ["gardenSnatcher"] = new() { HelpsWith = story => !IsGarden(story) },
         ["evaluationPreFbi"] = new() { BuysCameras = () => false },
         ["evaluationPostFbi"] = new() { BuysCameras = () => levelController.level == 1 },
         ["failuresPreFbi"] = new() { HelpsWith = _ => false, Answers = _ => MissionAnswer.Wrong },
-        ["failuresPostFbi"] = new() { HelpsWith = IsGarden, Answers = _ => IsUnderInquiry || main.instance.totalClubWarnings < 2 ? MissionAnswer.Wrong : MissionAnswer.Right },
+        ["failuresPostFbi"] = new() { HelpsWith = IsGarden, Answers = _ => MayLoseACamera ? MissionAnswer.Wrong : MissionAnswer.Right },
         ["healthPreFbi"] = new() { Eats = () => false },
         ["healthPostFbi"] = new() { Eats = () => !IsUnderInquiry },
         ["landlordPreFbi"] = new() { PaysRent = () => false },
@@ -44,6 +44,9 @@ internal sealed record Plan
     public bool IsRude { get; init; }
 
     private static bool IsUnderInquiry => main.instance.fbi;
+
+    /// <summary>The third loss, which ends the game, must wait for the federal visit.</summary>
+    private static bool MayLoseACamera => IsUnderInquiry || main.instance.totalClubWarnings < 2;
 
     private static bool IsGarden(storyController story) => story.getStoryId() == "gardenSnatchers";
 }

@@ -2,7 +2,8 @@ namespace Onlooker.Tools;
 
 /// <summary>One game, from the title screen to an ending or to the morning of a given day.</summary>
 /// <param name="Reloads">Quits and continues every morning, and once in mid-day.</param>
-internal sealed record Playthrough(int Path = 0, string Ending = "finalBueno", int? Days = null, string Language = "en", bool Reloads = false, int Seed = 1)
+internal sealed record Playthrough(
+    int Path = 0, string Ending = "finalBueno", int? Days = null, string Language = "en", bool Reloads = false, int Seed = 1)
 {
     private const int MidDayReloadDay = 3;
 
@@ -16,8 +17,9 @@ internal sealed record Playthrough(int Path = 0, string Ending = "finalBueno", i
     public Action<Player> AfterTurn { get; init; } = _ => { };
 
     private static string Standing =>
-        $"day {main.day + 1}: ${main.money:0}, {main.totalCameras} cameras, level {levelController.level}, {main.correctMissions} missions, "
-        + $"{main.points} points, karma {KarmaController.karma}, {main.writtenWords} words, {main.sendVideos} recordings, health {HealthController.health:0}";
+        $"day {main.day + 1}: ${main.money:0}, {main.totalCameras} cameras, level {levelController.level}, "
+        + $"{main.correctMissions} missions, {main.points} points, karma {KarmaController.karma}, "
+        + $"{main.writtenWords} words, {main.sendVideos} recordings, health {HealthController.health:0}";
 
     /// <summary>Plays, and returns what went wrong.</summary>
     public List<string> Run()

@@ -15,11 +15,15 @@ internal static class PlaythroughCommand
         var trace = new Option<bool>("--trace") { Description = "Say everything that the robot does" };
         ending.AcceptOnlyFromAmong([.. Plan.ByEnding.Keys]);
 
-        var command = new Command("playthrough", "Play a game on hard, from the title, by pointer and keys alone") { path, ending, days, language, reload, seed, trace };
+        var command = new Command("playthrough", "Play a game on hard, from the title, by pointer and keys alone")
+        {
+            path, ending, days, language, reload, seed, trace,
+        };
         command.SetAction(given =>
         {
             var faults = new Playthrough(
-                given.GetValue(path), given.GetValue(ending)!, given.GetValue(days), given.GetValue(language)!, given.GetValue(reload), given.GetValue(seed))
+                given.GetValue(path), given.GetValue(ending)!, given.GetValue(days),
+                given.GetValue(language)!, given.GetValue(reload), given.GetValue(seed))
             {
                 Report = Console.WriteLine,
                 Trace = given.GetValue(trace) ? Console.WriteLine : _ => { },

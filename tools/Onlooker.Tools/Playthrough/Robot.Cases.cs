@@ -12,11 +12,13 @@ internal sealed partial class Robot
 
     private static bool IsOpenMission(JsonTable mail) => mail.Is("reply") && !mail.Is("responded");
 
-    private static storyController? StoryOf(JsonTable mail) => mail["storyController"] as storyController ?? main.instance.getStory(mail.Text("storyId"));
+    private static storyController? StoryOf(JsonTable mail) =>
+        mail["storyController"] as storyController ?? main.instance.getStory(mail.Text("storyId"));
 
     /// <summary>A good deed may close the case, so it waits for the mission, unless the mission's answer depends on it.</summary>
     private bool IsTimeToHelp(storyController story) => _plan.HelpsWith(story)
-        && (LacksAnswer(story) || Walkthrough.Of(story).MissionWord == null || _answered.Contains(story.getStoryId()) || main.day - story.startDay > 4
+        && (LacksAnswer(story) || Walkthrough.Of(story).MissionWord == null || _answered.Contains(story.getStoryId())
+            || main.day - story.startDay > 4
             || main.day == main.LastDay - 1);
 
     /// <summary>Reads a new mail, and bins it unless it wants an answer, so that the list stays short.</summary>
@@ -61,7 +63,8 @@ internal sealed partial class Robot
     {
         foreach (var mail in Inbox.Where(IsOpenMission))
         {
-            if (StoryOf(mail) is { } story && AnswerFor(story, mail) is { } word && MayTry($"answer {story.getStoryId()} with {word}", hoursApart: 0.3f))
+            if (StoryOf(mail) is { } story && AnswerFor(story, mail) is { } word
+                && MayTry($"answer {story.getStoryId()} with {word}", hoursApart: 0.3f))
             {
                 OpenMail(mail);
                 TapSoon("emailResponseButton");
@@ -104,7 +107,8 @@ internal sealed partial class Robot
     {
         foreach (var story in OpenCases.Where(story => story.keywordsFound.Count > 0))
         {
-            foreach (var question in PageOf(story).GetAllBelow<keywordInterfaceDiaryShow>(includeInactive: true).Where(each => each.IsAsking))
+            foreach (var question in PageOf(story).GetAllBelow<keywordInterfaceDiaryShow>(includeInactive: true)
+                .Where(each => each.IsAsking))
             {
                 var choices = question.Object.Parent!.GetAllBelow<keywordInterfaceDiary>(includeInactive: true);
                 var index = choices.FindIndex(choice => Walkthrough.Of(story).Selectors.Contains(choice.id));

@@ -103,14 +103,16 @@ internal sealed partial class Robot
     private bool BuyCamera()
     {
         var reserve = DaysUntilCount == 1 && main.hour >= 20 ? 0 : Rent + (DaysUntilCount == 1 ? 0 : PocketMoney);
-        if (CamerasWanted <= 0 || main.money < MonitorCamerasController.CameraPrice + reserve || !MayTry("buy a camera", 0.05f, int.MaxValue))
+        if (CamerasWanted <= 0 || main.money < MonitorCamerasController.CameraPrice + reserve
+            || !MayTry("buy a camera", 0.05f, int.MaxValue))
         {
             return false;
         }
 
         Open("MonitorCameras");
         var halfWatched = Monitor.Tiles.FirstOrDefault(tile => tile.HasLockedCamera);
-        if (halfWatched == null || (StoriesSort.getAvailableStoriesNumber() > 0 && Stories.Count() < StoriesPerLevel[levelController.level - 1]))
+        if (halfWatched == null
+            || (StoriesSort.getAvailableStoriesNumber() > 0 && Stories.Count() < StoriesPerLevel[levelController.level - 1]))
         {
             TapSoon("MonitorButtonsBuy");
             TapSoon("MonitorRightMenuOkButton");

@@ -72,7 +72,8 @@ internal sealed partial class Robot
         return true;
 
         static bool Says(AnswerLine line, string id) =>
-            main.getString(id.TrimEnd('~') + "~") is not "" and var text && line.Get<TextRenderer>().Text.TrimStart('-') == TextController.replaceText(text, null, null);
+            main.getString(id.TrimEnd('~') + "~") is not "" and var text
+                && line.Get<TextRenderer>().Text.TrimStart('-') == TextController.replaceText(text, null, null);
     }
 
     private bool GiveKeyword()

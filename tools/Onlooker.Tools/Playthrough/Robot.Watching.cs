@@ -14,7 +14,8 @@ internal sealed partial class Robot
         Monitor.Tiles.Where(tile => tile.Story.IsCaseOpen && !tile.Story.isWaitingGlimboBrench);
 
     private static clickCameraCollider? Watched =>
-        IsAtDesk && main.winManager.getForegroundApp() == Monitor && Monitor.isVisible() ? Monitor.camsSelectedCam.getCurrentCamera() : null;
+        IsAtDesk && main.winManager.getForegroundApp() == Monitor && Monitor.isVisible()
+            ? Monitor.camsSelectedCam.getCurrentCamera() : null;
 
     private static bool Knows(storyController story, IEnumerable<string>? words) => (words ?? []).All(story.checkKeyword);
 
@@ -65,16 +66,18 @@ internal sealed partial class Robot
         if (!_spokenWords.TryGetValue(story.getStoryId(), out var words))
         {
             var script = story.getStoryData().Table("script")!.ToString();
-            words = _spokenWords[story.getStoryId()] = [.. story.getStoryData().Table("keywords")!.Keys.Where(id => script.Contains($"[{id}]"))];
+            words = _spokenWords[story.getStoryId()] =
+                [.. story.getStoryData().Table("keywords")!.Keys.Where(id => script.Contains($"[{id}]"))];
         }
 
         return !Knows(story, words);
     }
 
-    /// <summary>With nothing better to do, looks in wherever a thing is still to be noted, and otherwise at the grid, where time is quicker.</summary>
+    /// <summary>Looks in wherever a thing is still to be noted, and otherwise at the grid, where time is quicker.</summary>
     private bool LookAround()
     {
-        if (LiveTiles.FirstOrDefault(tile => ThingsOn(tile).Any() && MayTry("look at " + tile.getSceneRef().Name, 0.5f, times: 60)) is { } unseen)
+        if (LiveTiles.FirstOrDefault(tile => ThingsOn(tile).Any() && MayTry("look at " + tile.getSceneRef().Name, 0.5f, times: 60))
+            is { } unseen)
         {
             Watch(unseen);
             while (NoteThing())
@@ -89,8 +92,10 @@ internal sealed partial class Robot
         return !Monitor.IsRecording && TapIfThere("camsSelectedCamClose");
     }
 
-    private static IEnumerable<StoryItemInterface> ThingsOn(clickCameraCollider tile) => tile.getSceneRef().GetAllBelow<StoryItemInterface>()
-        .Where(item => item.haveWord() && !item.IsFound && item.wordId != storyController.TimeWord && item.TryGet<Collider>()?.IsRunning == true);
+    private static IEnumerable<StoryItemInterface> ThingsOn(clickCameraCollider tile) =>
+        tile.getSceneRef().GetAllBelow<StoryItemInterface>()
+        .Where(item => item.haveWord() && !item.IsFound && item.wordId != storyController.TimeWord
+            && item.TryGet<Collider>()?.IsRunning == true);
 
     private bool NoteThing() => Watched is { } tile && ThingsOn(tile).Any(thing => TapInView(thing) && thing.IsFound);
 
@@ -123,12 +128,14 @@ internal sealed partial class Robot
     }
 
     private static bool HasNotedClock(storyController story) =>
-        Scene.Named($"diary{story.getStoryId()}/diaryWordtime").FirstOrDefault()?.Get<keywordInterface>().text.Replace(":", "") == Walkthrough.Of(story).MissionClock;
+        Scene.Named($"diary{story.getStoryId()}/diaryWordtime").FirstOrDefault()?.Get<keywordInterface>().text.Replace(":", "")
+            == Walkthrough.Of(story).MissionClock;
 
     private bool Record()
     {
         var tile = LiveTiles.FirstOrDefault(each => each.ScriptController.isVideoCorrect && each.Story.getStoryData().Is("recordings"));
-        if (tile == null || _unsentRecording != null || main.money < PocketMoney || !MayTry("record " + tile.Story.getStoryId(), hoursApart: 2))
+        if (tile == null || _unsentRecording != null || main.money < PocketMoney
+            || !MayTry("record " + tile.Story.getStoryId(), hoursApart: 2))
         {
             return false;
         }

@@ -24,9 +24,9 @@ internal sealed partial class Robot
         (_player, _plan, _say) = (player, plan, say);
         _chores =
         [
-            DismissPopUp, Talk, WaitWhileAway, ReadNewspaper, NoteWord, TidyUp, AnswerDoor, WaitForEnding, AnswerTelephone, AcceptNotification,
-            Uninstall, Eat, Sleep, Record, NoteClock, WatchForClues, BuyFood, BuyCamera, ReadMail, AnswerMission, Conclude, Search,
-            Work, SendRecording, Contact, Deliver, LookAround,
+            DismissPopUp, Talk, WaitWhileAway, ReadNewspaper, NoteWord, TidyUp, AnswerDoor, WaitForEnding, AnswerTelephone,
+            AcceptNotification, Uninstall, Eat, Sleep, Record, NoteClock, WatchForClues, BuyFood, BuyCamera, ReadMail, AnswerMission,
+            Conclude, Search, Work, SendRecording, Contact, Deliver, LookAround,
         ];
     }
 
@@ -38,7 +38,8 @@ internal sealed partial class Robot
 
     private static bool IsAtDesk => main.instance.getDirection() == "left";
 
-    private static IEnumerable<storyController> Stories => main.storiesControllers.Values.Where(story => story != main.instance.GenericStory);
+    private static IEnumerable<storyController> Stories =>
+        main.storiesControllers.Values.Where(story => story != main.instance.GenericStory);
 
     private static IEnumerable<storyController> OpenCases => Stories.Where(story => story.IsCaseOpen && !story.isWaiting);
 

@@ -7,7 +7,8 @@ internal sealed record Walkthrough
 {
     private static readonly Dictionary<string, Walkthrough> All = Directory
         .GetFiles(Path.Combine(HeadlessHost.Repository, "tools/Onlooker.Tools/Playthrough/walkthroughs"))
-        .ToDictionary(file => Path.GetFileNameWithoutExtension(file), file => JsonSerializer.Deserialize<Walkthrough>(File.ReadAllText(file), JsonSerializerOptions.Web)!);
+        .ToDictionary(file => Path.GetFileNameWithoutExtension(file),
+            file => JsonSerializer.Deserialize<Walkthrough>(File.ReadAllText(file), JsonSerializerOptions.Web)!);
 
     /// <summary>The keyword that answers the mission.</summary>
     public string? Mission { get; init; }
