@@ -8,6 +8,7 @@ internal sealed partial class Robot
 {
     /// <summary>So many turns without the clock moving mean that the game or the robot is stuck.</summary>
     private const int Patience = 3000;
+    private const int MostWindows = 12;
 
     private readonly Player _player;
     private readonly Plan _plan;
@@ -170,18 +171,21 @@ internal sealed partial class Robot
     private void Open(string application)
     {
         _player.GoToDesk();
-        for (var steps = 0; steps < 12 && main.winManager.getForegroundApp() is { } front && (front.type != application || !front.isVisible()); steps++)
+        for (var windows = 0; windows < MostWindows && !IsInFront(application); windows++)
         {
             _player.WaitUntil(() => !Monitor.IsRecording, seconds: 10);
-            if (!front.isVisible() || !TapIfThere("closeButton"))
+            if (main.winManager.getForegroundApp()?.isVisible() != true || !TapIfThere("closeButton"))
             {
                 break;
             }
         }
 
-        if (main.winManager.getForegroundApp() is not { } open || open.type != application || !open.isVisible())
+        if (!IsInFront(application))
         {
             TapSoon("desktop" + application);
         }
     }
+
+    private static bool IsInFront(string application) =>
+        main.winManager.getForegroundApp() is { } front && front.type == application && front.isVisible();
 }
