@@ -38,17 +38,24 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void ASaveDuringAShiftThatRunsPastNineDoesNotEscapeTheClubsCount()
     {
-        _player.JumpToDay(4, 12);
-        main.instance.worksControllerComponent.addWorkById("survey");
-        _player.GoToRoom();
-        _player.SkipTo(5, 8.5f);
-        _player.Tap(main.instance.worksControllerComponent.worksList.Children[^1]);
-        _player.Tap("workInfoAccept");
-        _player.WaitUntil(() => main.lastSave == 5);
+        WorkPastNine(day: 5);
 
         _player.SaveAndReload(resume: false);
         _player.TapWhenReady("Summary");
         _player.WaitUntil(() => main.instance.preEnding);
+    }
+
+    [Fact]
+    public void ADayThatEndsRightAfterALoadStillShowsItsSummary()
+    {
+        WorkPastNine(day: 2);
+        main.time = main.instance.worksControllerComponent.getWorkingData().Float("endWorking") + main.minConstant;
+
+        _player.SaveAndReload(resume: false);
+        _player.TapWhenReady("Summary");
+        _player.BeginDay();
+
+        Assert.Equal("playing", main.status);
     }
 
     [Fact]
@@ -106,6 +113,18 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(damaged, DataFolder.Read(SaveFile.Name + ".damaged1"));
         SaveFile.Delete();
         Assert.Null(SaveFile.ReadForLoading());
+    }
+
+    private void WorkPastNine(int day)
+    {
+        var board = main.instance.worksControllerComponent;
+        _player.JumpToDay(day - 1, 12);
+        board.addWorkById("survey");
+        _player.GoToRoom();
+        _player.SkipTo(day, 8.5f);
+        _player.Tap(board.worksList.Children[^1]);
+        _player.Tap("workInfoAccept");
+        _player.WaitUntil(() => main.lastSave == day);
     }
 
     private void FinishDays(int count)

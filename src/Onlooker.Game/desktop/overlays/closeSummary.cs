@@ -34,7 +34,11 @@ public sealed class closeSummary : TapTarget
 
     protected override void OnUpdate()
     {
-        if (_waitToClose > 0 && ++_waitToClose == ClosingFrame)
+        if (main.instance.endingDay)
+        {
+            _waitToClose = 0; // a loaded game has ended its day at once, and the new summary must stay
+        }
+        else if (_waitToClose > 0 && ++_waitToClose == ClosingFrame)
         {
             Close();
         }
