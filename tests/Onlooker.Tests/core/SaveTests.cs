@@ -38,7 +38,14 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void ASaveDuringAShiftThatRunsPastNineDoesNotEscapeTheClubsCount()
     {
-        WorkPastNine(day: 5);
+        var board = main.instance.worksControllerComponent;
+        _player.JumpToDay(4, 12);
+        board.addWorkById("survey");
+        _player.GoToRoom();
+        _player.SkipTo(5, 8.5f);
+        _player.Tap(board.worksList.Children[^1]);
+        _player.Tap("workInfoAccept");
+        _player.WaitUntil(() => main.lastSave == 5);
 
         _player.SaveAndReload(resume: false);
         _player.TapWhenReady("Summary");
@@ -48,14 +55,16 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void ADayThatEndsRightAfterALoadStillShowsItsSummary()
     {
-        WorkPastNine(day: 2);
-        main.time = main.instance.worksControllerComponent.getWorkingData().Float("endWorking") + main.minConstant;
-
+        _player.SkipTo(1, 8.5f);
+        _player.GoToBed(1);
+        _player.WaitUntil(() => main.hour == 9);
         _player.SaveAndReload(resume: false);
-        _player.TapWhenReady("Summary");
-        _player.BeginDay();
 
-        Assert.Equal("playing", main.status);
+        _player.TapWhenReady("Summary");
+        main.instance.bedControllerComponent.forceEndSleep();
+        _player.Wait(5);
+
+        Assert.Equal(("summary", true), (main.status, main.IsShown("Summary")));
     }
 
     [Fact]
@@ -113,18 +122,6 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(damaged, DataFolder.Read(SaveFile.Name + ".damaged1"));
         SaveFile.Delete();
         Assert.Null(SaveFile.ReadForLoading());
-    }
-
-    private void WorkPastNine(int day)
-    {
-        var board = main.instance.worksControllerComponent;
-        _player.JumpToDay(day - 1, 12);
-        board.addWorkById("survey");
-        _player.GoToRoom();
-        _player.SkipTo(day, 8.5f);
-        _player.Tap(board.worksList.Children[^1]);
-        _player.Tap("workInfoAccept");
-        _player.WaitUntil(() => main.lastSave == day);
     }
 
     private void FinishDays(int count)
