@@ -11,6 +11,9 @@ public sealed class Camera : Component
     private static readonly List<Camera> Running = [];
 
     private readonly List<DrawItem> _items = [];
+    private readonly SKPictureRecorder _recorder = new();
+    private readonly List<(Sprite, SpriteLayer, RasterLook)> _wanted = [];
+    private bool _isAddingWanted;
 
     public static Camera? Main => Running.Find(camera => camera.Target == null);
 
@@ -36,17 +39,26 @@ public sealed class Camera : Component
     public Vector2 WorldToScreen(Vector2 worldPoint) =>
         Vector2.Transform(worldPoint - Object.Position.AsVector2(), Roll(-1)) * (ScreenCenter.Y / HalfHeight) + ScreenCenter;
 
+    /// <summary>
+    /// Records the drawing first, which also settles whatever it draws (pictures, text, other cameras), and then plays the
+    /// recording on several threads at once.
+    /// </summary>
     internal void DrawInto(Texture texture)
     {
-        var view = new View(texture, Object.Position.AsVector2(), texture.Height / (2 * HalfHeight), Roll(-1));
-        _items.Clear();
-        Gather(Scene.RootList, view, clip: null);
-        _items.Sort((a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
+        var canvas = _recorder.BeginRecording(SKRect.Create(texture.Width, texture.Height));
+        var view = ViewInto(texture, canvas);
+        GatherItems(view);
+        PrepareRasters(view);
 
-        texture.Clear(Background);
+        canvas.Clear(Background.ToSkia());
         foreach (var item in _items)
         {
             Draw(item, view);
+        }
+
+        using (var recording = _recorder.EndRecording())
+        {
+            texture.Play(recording);
         }
 
         for (var i = 0; i < Object.Components.Count; i++)
@@ -94,6 +106,48 @@ public sealed class Camera : Component
 
             Gather(each.Children, view, childClip);
         }
+    }
+
+    private View ViewInto(Texture texture, SKCanvas? canvas) =>
+        new(texture, canvas, Object.Position.AsVector2(), texture.Height / (2 * HalfHeight), Roll(-1));
+
+    private void GatherItems(in View view)
+    {
+        _items.Clear();
+        Gather(Scene.RootList, view, clip: null);
+        _items.Sort((a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
+    }
+
+    private void PrepareRasters(in View view)
+    {
+        _wanted.Clear();
+        AddWanted(view, _wanted);
+        RasterCache.Prepare(_wanted);
+    }
+
+    /// <summary>
+    /// Adds the pixels that the items will ask for, and those that the cameras will ask for whose pictures they show, so that a
+    /// screen full of camera pictures has them made in one go.
+    /// </summary>
+    private void AddWanted(in View view, List<(Sprite, SpriteLayer, RasterLook)> wanted)
+    {
+        _isAddingWanted = true;
+        foreach (var item in _items)
+        {
+            switch (item.Renderer)
+            {
+                case SpriteRenderer sprite:
+                    sprite.AddWanted(view.From(sprite.Object), wanted);
+                    break;
+                case TextureRenderer { Texture: { } texture } when texture.PendingCamera.OrNull() is { _isAddingWanted: false } shown:
+                    var shownView = shown.ViewInto(texture, canvas: null);
+                    shown.GatherItems(shownView);
+                    shown.AddWanted(shownView, wanted);
+                    break;
+            }
+        }
+
+        _isAddingWanted = false;
     }
 
     private bool Sees(Renderer renderer, in View view) =>

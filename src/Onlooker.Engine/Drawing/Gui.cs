@@ -85,7 +85,7 @@ public static class Gui
 
     internal static void DrawInto(Texture screen)
     {
-        var view = new View(screen, Vector2.Zero, 1, Matrix3x2.Identity);
+        var view = new View(screen, screen.Canvas, Vector2.Zero, 1, Matrix3x2.Identity);
         var toPixels = Matrix3x2.CreateScale(screen.Width / (float)Width);
         foreach (var (renderer, center) in Items)
         {

@@ -13,9 +13,18 @@ internal sealed record Raster(Texture Pixels, Vector2 Corner, Vector2 Scale)
 
     public long Bytes => 4L * Pixels.Width * Pixels.Height;
 
-    private SKRect[] Patches => field ??= Coverage.Of(Pixels);
+    /// <summary>Where the pixels are not clear.</summary>
+    internal SKRect[] Patches => field ??= Coverage.Of(Pixels);
 
     public static Raster Of(Sprite sprite, SpriteLayer layer, RasterLook look)
+    {
+        var painting = Plan(sprite, layer, look);
+        painting.Pixels.PaintInBands(painting.Paint);
+        return painting.Finish();
+    }
+
+    /// <summary>Sizes the pixels of a layer and says how to paint them, which can then be done band by band.</summary>
+    public static Painting Plan(Sprite sprite, SpriteLayer layer, RasterLook look)
     {
         var box = look.Stretch == Vector2.One && sprite.Parts.Count > 0 ? layer.Bounds : sprite.Frame;
         var area = new Rect(new Vector2(box.Left, box.Top) - sprite.Pivot, new Vector2(box.Right, box.Bottom) - sprite.Pivot)
@@ -25,7 +34,7 @@ internal sealed record Raster(Texture Pixels, Vector2 Corner, Vector2 Scale)
         var pixels = SKRectI.Ceiling(SKRect.Inflate(scaled, -0.01f, -0.01f), outwards: true);
         var texture = new Texture(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height));
         var (picture, pivot) = (layer.Picture, sprite.Pivot);
-        texture.PaintInBands(canvas =>
+        return new Painting(texture, new Vector2(pixels.Left, pixels.Top), scale, canvas =>
         {
             if (look.Stretch != Vector2.One && sprite.Border != default)
             {
@@ -38,8 +47,6 @@ internal sealed record Raster(Texture Pixels, Vector2 Corner, Vector2 Scale)
                 canvas.DrawPicture(picture, -pivot.X, -pivot.Y);
             }
         });
-        texture.IsOpaque = !texture.Pixels.ContainsAnyInRange(0u, 0xfeffffffu);
-        return new Raster(texture, new Vector2(pixels.Left, pixels.Top), scale);
     }
 
     /// <summary>The matrix that puts pixels on pixels nearest to <paramref name="matrix"/>, which at most mirrors.</summary>
@@ -124,6 +131,19 @@ internal sealed record Raster(Texture Pixels, Vector2 Corner, Vector2 Scale)
                 canvas.DrawPicture(picture, -from.Left, -from.Top);
                 canvas.Restore();
             }
+        }
+    }
+
+    /// <summary>A layer's pixels on their way: sized, and painted when <see cref="Paint"/> has been run on each band.</summary>
+    public sealed record Painting(Texture Pixels, Vector2 Corner, Vector2 Scale, Action<SKCanvas> Paint)
+    {
+        /// <summary>Looks over the painted pixels: what it learns is needed when they are first drawn.</summary>
+        public Raster Finish()
+        {
+            Pixels.IsOpaque = !Pixels.Pixels.ContainsAnyInRange(0u, 0xfeffffffu);
+            var raster = new Raster(Pixels, Corner, Scale);
+            _ = raster.Patches;
+            return raster;
         }
     }
 }

@@ -9,6 +9,8 @@ internal static class RasterCache
     private const long LeastSlack = 12 << 20;
 
     private static readonly Dictionary<(SpriteLayer, RasterLook), Raster> Rasters = [];
+    private static readonly List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look)> Missing = [];
+    private static readonly HashSet<(SpriteLayer, RasterLook)> MissingKeys = [];
     private static long s_bytes;
     private static long s_limit = Budget;
 
@@ -19,7 +21,7 @@ internal static class RasterCache
     {
         if (!Rasters.TryGetValue((layer, look), out var raster))
         {
-            var plain = look with { Tint = Color.White, Outline = null };
+            var plain = Plain(look);
             raster = look == plain ? Raster.Of(sprite, layer, look)
                 : look.Outline != null ? Get(sprite, layer, plain).Silhouette(look.Outline)
                 : Get(sprite, layer, plain).Tinted(look.Tint);
@@ -29,6 +31,76 @@ internal static class RasterCache
 
         raster.LastUsed = s_now;
         return raster;
+    }
+
+    /// <summary>
+    /// Makes the pixels that a camera is about to ask for and that are missing, on several threads at once: a view that opens
+    /// would otherwise make dozens of them one after another. Untinted pixels come first, since the others are made from them.
+    /// </summary>
+    public static void Prepare(List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look)> wanted)
+    {
+        FindMissing(wanted, plain: true);
+        if (Missing.Count > 0)
+        {
+            PaintMissing();
+        }
+
+        FindMissing(wanted, plain: false);
+        if (Missing.Count > 0)
+        {
+            DeriveMissing();
+        }
+    }
+
+    private static RasterLook Plain(RasterLook look) => look with { Tint = Color.White, Outline = null };
+
+    private static void FindMissing(List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look)> wanted, bool plain)
+    {
+        Missing.Clear();
+        foreach (var (sprite, layer, look) in wanted)
+        {
+            var key = (layer, plain ? Plain(look) : look);
+            if ((plain || key.Item2 != Plain(look)) && !Rasters.ContainsKey(key) && MissingKeys.Add(key))
+            {
+                Missing.Add((sprite, layer, key.Item2));
+            }
+        }
+
+        MissingKeys.Clear();
+    }
+
+    private static void PaintMissing()
+    {
+        var paintings = Missing.Select(each => Raster.Plan(each.Sprite, each.Layer, each.Look)).ToList();
+        var bands = paintings.OrderByDescending(painting => painting.Pixels.Height * painting.Pixels.Width)
+            .SelectMany(painting => Enumerable.Range(0, painting.Pixels.BandCount).Select(band => (painting, band))).ToList();
+        Workers.Run(bands.Count, i => bands[i].painting.Pixels.PaintBand(bands[i].band, bands[i].painting.Paint));
+        var made = new Raster[paintings.Count];
+        Workers.Run(made.Length, i => made[i] = paintings[i].Finish());
+        AddMissing(made);
+    }
+
+    private static void DeriveMissing()
+    {
+        // Outlines are stamped with the untinted picture, whose image is made here, once.
+        Missing.ForEach(each => _ = Rasters[(each.Layer, Plain(each.Look))].Pixels.Image);
+        var made = new Raster[Missing.Count];
+        Workers.Run(made.Length, i =>
+        {
+            var (_, layer, look) = Missing[i];
+            var plain = Rasters[(layer, Plain(look))];
+            made[i] = look.Outline != null ? plain.Silhouette(look.Outline) : plain.Tinted(look.Tint);
+        });
+        AddMissing(made);
+    }
+
+    private static void AddMissing(Raster[] made)
+    {
+        for (var i = 0; i < made.Length; i++)
+        {
+            Rasters[(Missing[i].Layer, Missing[i].Look)] = made[i];
+            s_bytes += made[i].Bytes;
+        }
     }
 
     /// <summary>Called after each screen: when over budget, drops what has gone unused longest.</summary>

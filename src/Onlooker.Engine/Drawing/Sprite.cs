@@ -7,13 +7,34 @@ namespace Onlooker.Engine;
 internal sealed record SpritePart(string Name, int Parent, Vector2? Pivot, bool StartsHidden);
 
 /// <summary>A run of shapes that are drawn together. It belongs to a part, or with -1 to the sprite itself.</summary>
-internal sealed class SpriteLayer(Func<SKPicture> record, int part)
+internal sealed class SpriteLayer
 {
-    public int Part => part;
+    /// <summary>Layers whose shapes nobody has asked for yet.</summary>
+    private static readonly List<SpriteLayer> Unrecorded = [];
 
-    public SKPicture Picture => field ??= record();
+    private readonly Func<SKPicture> _record;
+
+    public SpriteLayer(Func<SKPicture> record, int part)
+    {
+        (_record, Part) = (record, part);
+        Unrecorded.Add(this);
+    }
+
+    public int Part { get; }
+
+    public SKPicture Picture => field ??= _record();
 
     public SKRect Bounds => Picture.CullRect;
+
+    /// <summary>
+    /// Records the shapes of the layers loaded since the last time, on several threads. Reading an SVG is slow, and a camera
+    /// that is first looked at would otherwise read dozens of them one after another.
+    /// </summary>
+    public static void RecordLoaded()
+    {
+        Workers.Run(Unrecorded.Count, i => _ = Unrecorded[i].Picture);
+        Unrecorded.Clear();
+    }
 }
 
 /// <summary>A picture with a pivot: a whole SVG file, or with "sheet#id" one element of it. Measured in picture pixels.</summary>

@@ -41,9 +41,7 @@ public sealed class SpriteRenderer : Renderer, IDrawnInPixels
 
     internal override void Draw(in View view, Matrix3x2 toPixels)
     {
-        var fromPicture = Matrix3x2.CreateScale(1 / PixelsPerUnit, -1 / PixelsPerUnit) * toPixels;
-        var scale = View.ScaleOf(fromPicture);
-        if (!(scale.X > 0.001f && scale.Y > 0.001f))
+        if (FromPicture(toPixels) is not { } fromPicture)
         {
             return;
         }
@@ -56,8 +54,10 @@ public sealed class SpriteRenderer : Renderer, IDrawnInPixels
             view.Canvas.SaveLayer(Rect.Around(LocalBounds.Center, LocalBounds.Size * 2).Transformed(toPixels).ToSkia(), Brush.Fade(Alpha));
         }
 
+        var scale = RasterScale(fromPicture);
+        _lastDrawn = (DrawnScale(fromPicture), Time.Frame);
         fromPicture.Translation = Vector2.Round(fromPicture.Translation);
-        var look = new RasterLook(RasterScale(scale), Stretch, RasterLook.Coarse(Color), Outline: null);
+        var look = new RasterLook(scale, Stretch, RasterLook.Coarse(Color), Outline: null);
         if (Material.OutlineWidth > 0)
         {
             DrawLayers(view, fromPicture, look with { Tint = Color.White, Outline = Material }, alpha: 1);
@@ -66,12 +66,43 @@ public sealed class SpriteRenderer : Renderer, IDrawnInPixels
         DrawLayers(view, fromPicture, look, fadesAsOne ? 1 : Alpha);
     }
 
-    /// <summary>A sprite at rest is rasterised at its very size. One that grows or shrinks makes do with a few sizes.</summary>
-    private Vector2 RasterScale(Vector2 scale)
+    /// <summary>Adds the pixels that drawing would ask for now, so that they can be made together beforehand.</summary>
+    internal void AddWanted(Matrix3x2 toPixels, List<(Sprite, SpriteLayer, RasterLook)> wanted)
     {
-        scale = Vector2.Round(scale * 1024) / 1024;
+        if (FromPicture(toPixels) is not { } fromPicture)
+        {
+            return;
+        }
+
+        var look = new RasterLook(RasterScale(fromPicture), Stretch, RasterLook.Coarse(Color), Outline: null);
+        foreach (var layer in Sprite!.Layers)
+        {
+            if (Posed(layer.Part).Alpha > 0)
+            {
+                wanted.Add((Sprite, layer, look));
+                if (Material.OutlineWidth > 0)
+                {
+                    wanted.Add((Sprite, layer, look with { Tint = Color.White, Outline = Material }));
+                }
+            }
+        }
+    }
+
+    private static Vector2 DrawnScale(Matrix3x2 fromPicture) => Vector2.Round(View.ScaleOf(fromPicture) * 1024) / 1024;
+
+    /// <summary>The matrix from picture pixels to the screen's, or null if the sprite is drawn too small to show.</summary>
+    private Matrix3x2? FromPicture(Matrix3x2 toPixels)
+    {
+        var fromPicture = Matrix3x2.CreateScale(1 / PixelsPerUnit, -1 / PixelsPerUnit) * toPixels;
+        var scale = View.ScaleOf(fromPicture);
+        return scale.X > 0.001f && scale.Y > 0.001f ? fromPicture : null;
+    }
+
+    /// <summary>A sprite at rest is rasterised at its very size. One that grows or shrinks makes do with a few sizes.</summary>
+    private Vector2 RasterScale(Matrix3x2 fromPicture)
+    {
+        var scale = DrawnScale(fromPicture);
         var isChanging = _lastDrawn.Frame == Time.Frame - 1 && _lastDrawn.Scale != scale;
-        _lastDrawn = (scale, Time.Frame);
         return isChanging ? new Vector2(MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(scale.X, scale.Y)) - 0.25f))) : scale;
     }
 

@@ -9,9 +9,13 @@ public sealed class Texture(int width, int height)
     private const int BandHeight = 32;
     private const int LeastAreaForBands = 160 * 160;
 
+    private readonly Lock _allocating = new();
     private uint[]? _pixels;
     private SKSurface? _surface;
     private SKImage? _image;
+    private SKSurface[]? _bands;
+    private SKPicture? _playing;
+    private Action<int>? _playBand;
 
     public int Width { get; } = width;
 
@@ -47,7 +51,7 @@ public sealed class Texture(int width, int height)
         }
     }
 
-    private uint[] Memory => _pixels ??= GC.AllocateArray<uint>(Width * Height, pinned: true);
+    private uint[] Memory => _pixels ?? Allocate();
 
     private nint Address => Marshal.UnsafeAddrOfPinnedArrayElement(Memory, 0);
 
@@ -88,17 +92,36 @@ public sealed class Texture(int width, int height)
     /// Paints a large picture on several threads, calling <paramref name="paint"/> once for each band of rows. The bands depend on
     /// the size alone, so the pixels are the same however many threads there are.
     /// </summary>
-    internal void PaintInBands(Action<SKCanvas> paint)
+    internal void PaintInBands(Action<SKCanvas> paint) => Workers.Run(BandCount, band => PaintBand(band, paint));
+
+    /// <summary>Paints one band of rows: a picture painted band by band on any threads comes out the same as at once.</summary>
+    internal void PaintBand(int band, Action<SKCanvas> paint)
     {
-        var (address, format) = (Address, Format(SKAlphaType.Premul));
-        var rows = Width * Height < LeastAreaForBands ? Height : BandHeight;
-        Parallel.For(0, (Height + rows - 1) / rows, band =>
-        {
-            var top = band * rows;
-            using var surface = SKSurface.Create(format.WithSize(Width, Math.Min(rows, Height - top)), address + top * format.RowBytes);
-            surface.Canvas.Translate(0, -top);
-            paint(surface.Canvas);
-        });
+        using var surface = SKSurface.Create(BandFormat(band), Address + band * RowsABand * Width * 4);
+        surface.Canvas.Translate(0, -band * RowsABand);
+        paint(surface.Canvas);
+    }
+
+    /// <summary>Plays a recording into the pixels, in bands, on surfaces that are kept for the next time.</summary>
+    internal void Play(SKPicture picture)
+    {
+        _bands ??= [.. Enumerable.Range(0, BandCount).Select(band => SKSurface.Create(BandFormat(band), Address + band * RowsABand * Width * 4))];
+        _playing = picture;
+        Workers.Run(_bands.Length, _playBand ??= PlayBand);
+        _playing = null;
+    }
+
+    private int RowsABand => Width * Height < LeastAreaForBands ? Height : BandHeight;
+
+    internal int BandCount => (Height + RowsABand - 1) / RowsABand;
+
+    private SKImageInfo BandFormat(int band) => Format(SKAlphaType.Premul).WithSize(Width, Math.Min(RowsABand, Height - band * RowsABand));
+
+    private void PlayBand(int band)
+    {
+        var canvas = _bands![band].Canvas;
+        canvas.SetMatrix(SKMatrix.CreateTranslation(0, -band * RowsABand));
+        canvas.DrawPicture(_playing);
     }
 
     internal void StretchFrom(Texture source)
@@ -118,6 +141,15 @@ public sealed class Texture(int width, int height)
         var camera = PendingCamera.OrNull();
         PendingCamera = null;
         camera?.DrawInto(this);
+    }
+
+    /// <summary>The bands of one picture may be the first to touch its pixels, each on its own thread.</summary>
+    private uint[] Allocate()
+    {
+        lock (_allocating)
+        {
+            return _pixels ??= GC.AllocateArray<uint>(Width * Height, pinned: true);
+        }
     }
 
     private SKImageInfo Format(SKAlphaType alpha) => new(Width, Height, SKColorType.Bgra8888, alpha);

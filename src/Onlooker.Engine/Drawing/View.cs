@@ -2,13 +2,13 @@ using SkiaSharp;
 
 namespace Onlooker.Engine;
 
-/// <summary>One camera's way from the world to the pixels of one texture.</summary>
-internal readonly struct View(Texture target, Vector2 eye, float pixelsPerUnit, Matrix3x2 roll)
+/// <summary>One camera's way from the world to the pixels of one texture, drawn on <paramref name="canvas"/> if it has one.</summary>
+internal readonly struct View(Texture target, SKCanvas? canvas, Vector2 eye, float pixelsPerUnit, Matrix3x2 roll)
 {
     private readonly Matrix3x2 _fromEye =
         roll * Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit) * Matrix3x2.CreateTranslation(target.Width / 2f, target.Height / 2f);
 
-    public SKCanvas Canvas => target.Canvas;
+    public SKCanvas Canvas => canvas ?? throw new InvalidOperationException("this view only looks");
 
     public Rect Pixels => new(Vector2.Zero, new Vector2(target.Width, target.Height));
 

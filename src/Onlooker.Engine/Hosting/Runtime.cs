@@ -49,6 +49,7 @@ public static class Runtime
     /// <summary>Draws what the main camera sees. Drawing changes nothing in the game, so a host may skip it.</summary>
     public static void Draw(Texture screen)
     {
+        SpriteLayer.RecordLoaded();
         if (Camera.Main is { } camera)
         {
             camera.DrawInto(screen);

@@ -3,17 +3,41 @@ using SkiaSharp;
 
 namespace Onlooker.Tools;
 
-/// <summary>Frame times are given in copies, the time of one opaque full-screen copy in the same run, since machines differ.</summary>
-internal sealed class Bench
+/// <summary>
+/// Frame times are given in copies, the time of one opaque full-screen copy, since machines differ. Copies are timed in turns with
+/// the frames, since a shared machine's speed drifts while it runs.
+/// </summary>
+internal sealed class Bench : IDisposable
 {
     private const int Width = 1920;
     private const int Height = 1080;
     private const int Frames = 400;
     private const int TurnsBetweenDrawings = 25;
+    private const int FramesATurn = 40;
+
+    /// <summary>Long enough for the drawing threads to stop looking for work, which would slow the copies.</summary>
+    private const int QuietMilliseconds = 20;
     private const string Copies = "copies";
 
+    private static readonly SKImageInfo CopyFormat = new(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+
     private readonly Texture _screen = new(Width, Height);
-    private double _copy;
+    private readonly SKSurface _copySource = SKSurface.Create(CopyFormat);
+    private readonly SKSurface _copyTarget = SKSurface.Create(CopyFormat);
+    private readonly SKImage _copied;
+
+    public Bench()
+    {
+        _copySource.Canvas.Clear(SKColors.Teal);
+        _copied = _copySource.Snapshot();
+    }
+
+    public void Dispose()
+    {
+        _copied.Dispose();
+        _copySource.Dispose();
+        _copyTarget.Dispose();
+    }
 
     public IEnumerable<Figure> Measure(bool withWholeGame)
     {
@@ -24,8 +48,7 @@ internal sealed class Bench
             yield return PeakMemory();
         }
 
-        _copy = CopyTime();
-        Console.WriteLine($"One copy takes {_copy * 1000:0.00} ms");
+        Console.WriteLine($"One copy takes {Times(Copy)[Frames / 2] * 1000:0.00} ms");
         var withNine = BusiestFrameWith(cameras: 9);
         foreach (var figure in FullHouse(withNine))
         {
@@ -44,15 +67,25 @@ internal sealed class Bench
     private static double[] Times(Action work) =>
         [.. Enumerable.Range(0, 2 * Frames).Select(_ => Seconds(work)).ToList().Skip(Frames).Order()];
 
-    private static double CopyTime()
+    /// <summary>
+    /// The times of many runs in copies, shortest first, after as many to warm up. Runs of the work take turns with runs of copies,
+    /// so that both meet the machine in the same mood.
+    /// </summary>
+    private double[] InCopies(Action work)
     {
-        var format = new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var source = SKSurface.Create(format);
-        using var target = SKSurface.Create(format);
-        source.Canvas.Clear(SKColors.Teal);
-        using var picture = source.Snapshot();
-        return Times(() => target.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default))[Frames / 2];
+        var (works, copies) = (new List<double>(), new List<double>());
+        for (var turn = 0; turn < 2 * Frames / FramesATurn; turn++)
+        {
+            works.AddRange(Enumerable.Range(0, FramesATurn).Select(_ => Seconds(work)).ToList());
+            Thread.Sleep(QuietMilliseconds);
+            copies.AddRange(Enumerable.Range(0, FramesATurn).Select(_ => Seconds(Copy)).ToList());
+        }
+
+        var copy = copies.Skip(Frames).Order().ElementAt(Frames / 2);
+        return [.. works.Skip(Frames).Select(time => time / copy).Order()];
     }
+
+    private void Copy() => _copyTarget.Canvas.DrawImage(_copied, 0, 0, SKSamplingOptions.Default);
 
     private static void BeBusy(Player player)
     {
@@ -95,32 +128,32 @@ internal sealed class Bench
     {
         using var player = Cheats.GameWithCameras(cameras, new Options());
         BeBusy(player);
-        return Times(Frame)[Frames / 2];
+        return InCopies(Frame)[Frames / 2];
     }
 
     private IEnumerable<Figure> FullHouse(double withNine)
     {
         using var player = Cheats.GameWithCameras(25, new Options());
         Console.WriteLine($"{main.totalCameras} cameras are running");
-        yield return new Figure("Worst frame on opening a camera or window, or on a save", WorstOpening(player) / _copy, 80, Copies);
+        yield return new Figure("Worst frame on opening a camera or window, or on a save", WorstOpening(player), 80, Copies);
 
         BeBusy(player);
-        var busy = Times(Frame);
-        yield return new Figure("Busiest frame, median", busy[Frames / 2] / _copy, 12, Copies);
-        yield return new Figure("Busiest frame, 99th percentile", busy[Frames * 99 / 100] / _copy, 25, Copies);
+        var busy = InCopies(Frame);
+        yield return new Figure("Busiest frame, median", busy[Frames / 2], 12, Copies);
+        yield return new Figure("Busiest frame, 99th percentile", busy[Frames * 99 / 100], 25, Copies);
         yield return new Figure("Busiest frame with 25 cameras against 9", busy[Frames / 2] / withNine, 1.3, "times");
-        yield return new Figure("A frame's logic alone", Times(() => Runtime.Step(1f / 60))[Frames / 2] / _copy, 0.4, Copies);
+        yield return new Figure("A frame's logic alone", InCopies(() => Runtime.Step(1f / 60))[Frames / 2], 0.4, Copies);
         yield return new Figure("Allocation in a steady frame", SteadyAllocation(), 1024, "bytes");
 
         player.Press(Key.Escape);
         player.Wait(1);
         player.GoToRoom();
-        var blurred = Times(() =>
+        var blurred = InCopies(() =>
         {
             (SleepController.sleep, HealthController.health) = (0, 100);
             Frame();
         });
-        yield return new Figure("The room under full tiredness blur", blurred[Frames / 2] / _copy, 25, Copies);
+        yield return new Figure("The room under full tiredness blur", blurred[Frames / 2], 25, Copies);
     }
 
     private double SteadyAllocation() => Enumerable.Range(0, Frames).Select(_ =>
@@ -130,19 +163,26 @@ internal sealed class Bench
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }).Order().ElementAt(Frames / 2);
 
+    /// <summary>Each opening happens once, so the copy is timed just before them and again after. The worst one is named.</summary>
     private double WorstOpening(Player player)
     {
+        var copies = Times(Copy);
         var monitor = main.instance.Monitor;
-        List<Action> openings =
+        List<(string Name, Action Open)> openings =
         [
-            .. Scene.FindAll<desktopButton>().Select(icon => (Action)(() => main.winManager.openApp(icon.type, icon.param))),
-            main.winManager.closeApps,
-            player.OpenMonitor,
-            .. monitor.Tiles.Select(tile => (Action)tile.clicked),
-            main.instance.ManualSave,
-            monitor.camsSelectedCam.close,
+            .. Scene.FindAll<desktopButton>()
+                .Select(icon => ($"the {icon.type} window", (Action)(() => main.winManager.openApp(icon.type, icon.param)))),
+            ("closing the windows", main.winManager.closeApps),
+            ("the monitor", player.OpenMonitor),
+            .. monitor.Tiles.Select((tile, index) => ($"camera {index + 1}", (Action)tile.clicked)),
+            ("a save", main.instance.ManualSave),
+            ("closing the camera", monitor.camsSelectedCam.close),
         ];
         Frame();
-        return openings.Max(open => Math.Max(Seconds(open + (Action)Frame), Enumerable.Range(0, 20).Max(_ => Seconds(Frame))));
+        var (worst, name) = openings
+            .Select(opening => (Math.Max(Seconds(opening.Open + Frame), Enumerable.Range(0, 20).Max(_ => Seconds(Frame))), opening.Name))
+            .Max();
+        Console.WriteLine($"The worst opening is {name}");
+        return worst / copies.Concat(Times(Copy)).Order().ElementAt(Frames);
     }
 }

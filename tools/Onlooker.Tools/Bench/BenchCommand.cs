@@ -12,7 +12,8 @@ internal static class BenchCommand
         command.SetAction(given =>
         {
             var misses = 0;
-            foreach (var figure in new Bench().Measure(withWholeGame: !given.GetValue(quick)))
+            using var bench = new Bench();
+            foreach (var figure in bench.Measure(withWholeGame: !given.GetValue(quick)))
             {
                 Console.WriteLine(figure);
                 misses += figure.IsMiss ? 1 : 0;

@@ -24,6 +24,12 @@ public sealed class GrayscaleEffect : PictureEffect
 /// <summary>Sends each channel through a response curve from 0..1 to 0..1.</summary>
 public sealed class CurvesEffect : PictureEffect
 {
+    private const int RowsABand = 32;
+
+    private readonly uint[] _red = new uint[256], _green = new uint[256], _blue = new uint[256];
+    private Texture? _picture;
+    private Action<int>? _respondBand;
+
     public Curve Red { get; set; } = Curve.Identity;
 
     public Curve Green { get; set; } = Curve.Identity;
@@ -32,19 +38,27 @@ public sealed class CurvesEffect : PictureEffect
 
     protected override void Apply(Texture picture)
     {
-        Span<uint> red = stackalloc uint[256], green = stackalloc uint[256], blue = stackalloc uint[256];
         for (var level = 0; level < 256; level++)
         {
-            red[level] = PixelMath.Pack(Respond(Red, level), 0, 0);
-            green[level] = PixelMath.Pack(0, Respond(Green, level), 0);
-            blue[level] = PixelMath.Pack(0, 0, Respond(Blue, level));
+            _red[level] = PixelMath.Pack(Respond(Red, level), 0, 0);
+            _green[level] = PixelMath.Pack(0, Respond(Green, level), 0);
+            _blue[level] = PixelMath.Pack(0, 0, Respond(Blue, level));
         }
 
-        foreach (ref var pixel in picture.Pixels)
-        {
-            pixel = red[(byte)(pixel >> 16)] | green[(byte)(pixel >> 8)] | blue[(byte)pixel];
-        }
+        _picture = picture;
+        Workers.Run((picture.Height + RowsABand - 1) / RowsABand, _respondBand ??= RespondBand);
+        _picture = null;
     }
 
     private static int Respond(Curve curve, int level) => (int)(curve.Evaluate(level / 255f) * 255 + 0.5f);
+
+    private void RespondBand(int band)
+    {
+        var picture = _picture!;
+        var top = band * RowsABand;
+        foreach (ref var pixel in picture.Pixels.Slice(top * picture.Width, Math.Min(RowsABand, picture.Height - top) * picture.Width))
+        {
+            pixel = _red[(byte)(pixel >> 16)] | _green[(byte)(pixel >> 8)] | _blue[(byte)pixel];
+        }
+    }
 }

@@ -8,10 +8,16 @@ public sealed class TapeEffect : PictureEffect
     private const float SecondsPerRoll = 9;
     private const int BandHeight = 5;
     private const int GrainLength = 8192;
+    private const int RowsABand = 24;
 
     private static readonly uint[] Grain = [.. Enumerable.Range(0, GrainLength).Select(index => Hash((uint)index / 2) & 0xff)];
 
-    private uint[] _row = [];
+    /// <summary>Each thread's copy of the row that it is wearing.</summary>
+    [ThreadStatic]
+    private static uint[]? t_row;
+
+    private Action<int>? _wearBand;
+    private (Texture Picture, float LineHeight, int BandTop, uint Moment) _frame;
 
     /// <summary>How much darker the gaps between lines are, from 0 to 1.</summary>
     public float ScanLines { get; set; } = 0.08f;
@@ -44,15 +50,24 @@ public sealed class TapeEffect : PictureEffect
         var lineHeight = (float)picture.Height / Lines;
         var bandTop = (int)(Time.RealNow / SecondsPerRoll % 1 * 2 * Lines);
         var moment = (uint)(Time.RealNow * 20) * Lines;
-        for (var y = 0; y < picture.Height; y++)
+        _frame = (picture, lineHeight, bandTop, moment);
+        Workers.Run((picture.Height + RowsABand - 1) / RowsABand, _wearBand ??= WearBand);
+        _frame = default;
+    }
+
+    private void WearBand(int band)
+    {
+        var (picture, lineHeight, bandTop, moment) = _frame;
+        var row = t_row is { } kept && kept.Length == 2 * picture.Width ? kept : t_row = new uint[2 * picture.Width];
+        for (var y = band * RowsABand; y < Math.Min(picture.Height, (band + 1) * RowsABand); y++)
         {
             var line = (int)(y / lineHeight);
             var chance = Hash(moment + (uint)(2 * y / lineHeight));
             var pull = line >= bandTop && line < bandTop + BandHeight ? Jitter * (chance & 0xff) / 255 : 0;
             var isGap = lineHeight < 2 ? y % 2 == 1 : y / lineHeight % 1 >= 0.5f;
-            var row = picture.Pixels.Slice(y * picture.Width, picture.Width);
-            Load(row, bulge: Fisheye * float.SinPi((float)y / picture.Height));
-            Wear(row, (int)(pull * lineHeight), (int)MathF.Round(Bleed * lineHeight), isGap ? 1 - ScanLines : 1, chance);
+            var pixels = picture.Pixels.Slice(y * picture.Width, picture.Width);
+            Load(pixels, row, bulge: Fisheye * float.SinPi((float)y / picture.Height));
+            Wear(pixels, row, (int)(pull * lineHeight), (int)MathF.Round(Bleed * lineHeight), isGap ? 1 - ScanLines : 1, chance);
         }
     }
 
@@ -64,18 +79,17 @@ public sealed class TapeEffect : PictureEffect
     }
 
     /// <summary>Copies a row aside, with its last pixel repeated so that shifted reads stay inside.</summary>
-    private void Load(Span<uint> row, float bulge)
+    private static void Load(Span<uint> row, uint[] copy, float bulge)
     {
-        _row = _row.Length == 2 * row.Length ? _row : new uint[2 * row.Length];
-        row.CopyTo(_row);
-        _row.AsSpan(row.Length).Fill(row[^1]);
+        row.CopyTo(copy);
+        copy.AsSpan(row.Length).Fill(row[^1]);
         for (var x = 0; bulge > 0 && x < row.Length; x++)
         {
-            _row[x] = row[(int)(row.Length / 2f + (x - row.Length / 2f) / (1 + bulge))];
+            copy[x] = row[(int)(row.Length / 2f + (x - row.Length / 2f) / (1 + bulge))];
         }
     }
 
-    private void Wear(Span<uint> row, int pull, int bleed, float brightness, uint chance)
+    private void Wear(Span<uint> row, uint[] copy, int pull, int bleed, float brightness, uint chance)
     {
         const uint RedAndBlue = 0x00ff00ff;
         var grain = (uint)(Maths.Clamp01(Noise) * 256);
@@ -85,7 +99,7 @@ public sealed class TapeEffect : PictureEffect
         for (var next = 0; next < row.Length; next += Vector<uint>.Count)
         {
             var x = Math.Min(next, row.Length - Vector<uint>.Count);
-            var pixel = Vector.ConditionalSelect(red, new Vector<uint>(_row, x + pull + bleed), new Vector<uint>(_row, x + pull));
+            var pixel = Vector.ConditionalSelect(red, new Vector<uint>(copy, x + pull + bleed), new Vector<uint>(copy, x + pull));
             var speck = new Vector<uint>(Grain, grainStart + x) * grain >> 8;
             var dimmed = ((pixel & mask) * kept >> 8 & mask) | ((pixel >> 8 & new Vector<uint>(0xff)) * kept & new Vector<uint>(0xff00));
             (dimmed + speck * 0x010101 | new Vector<uint>(0xff000000)).CopyTo(row[x..]);

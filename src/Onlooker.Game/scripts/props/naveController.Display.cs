@@ -41,6 +41,9 @@ public sealed partial class naveController
         diaDerecha.cleanText();
     }
 
+    /// <summary>What the countdown was last written from, so that it is written again only when its words change.</summary>
+    private (bool Over, bool RescueNews, bool Imminent, bool Answered, int Hours)? _countdownShown;
+
     private void ShowCountdown()
     {
         if (nextContact < main.time)
@@ -49,10 +52,18 @@ public sealed partial class naveController
         }
 
         var left = nextContact - main.time;
-        var hours = (int)(left / main.hourConstant);
-        contacto.Text = sinOxynEjectuado ? HatchLine
-            : (int)(left / main.minConstant) <= ImminentMinutes ? Line("313~Comuniación inminente")
-            : main.instance.getStory(StoryId) is { } story && story.getStatus(1) != "default" ? Line("316~Hora")
-            : $"{Line("312~Próxima comunicación:")} {hours + 1} {Line(hours >= 1 ? "314~Horas" : "315~Hora")}";
+        var isAnswered = main.instance.getStory(StoryId) is { } story && story.getStatus(1) != "default";
+        var shown = (Over: sinOxynEjectuado, RescueNews: IsSet("lostInSpace_noticiaRescate"),
+            Imminent: (int)(left / main.minConstant) <= ImminentMinutes, Answered: isAnswered, Hours: (int)(left / main.hourConstant));
+        if (shown == _countdownShown)
+        {
+            return;
+        }
+
+        _countdownShown = shown;
+        contacto.Text = shown.Over ? HatchLine
+            : shown.Imminent ? Line("313~Comuniación inminente")
+            : shown.Answered ? Line("316~Hora")
+            : $"{Line("312~Próxima comunicación:")} {shown.Hours + 1} {Line(shown.Hours >= 1 ? "314~Horas" : "315~Hora")}";
     }
 }

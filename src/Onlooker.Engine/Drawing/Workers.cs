@@ -1,0 +1,92 @@
+namespace Onlooker.Engine;
+
+/// <summary>
+/// Threads that share out the bands of a picture, with the calling thread taking its share. A frame hands them work twice or
+/// more, so they wait for it rather than being started each time, and handing it over allocates nothing.
+/// </summary>
+internal static class Workers
+{
+    private static readonly int Helpers = Math.Clamp(Environment.ProcessorCount - 1, 0, 15);
+    private static readonly SemaphoreSlim Wanted = new(0);
+    private static readonly CountdownEvent Finished = new(0);
+    private static readonly Lock Starting = new();
+
+    private static Action<int>? s_work;
+    private static int s_count;
+    private static int s_next;
+    private static Exception? s_fault;
+    private static bool s_areStarted;
+    private static bool s_isBusy;
+
+    /// <summary>Calls <paramref name="work"/> once for each index below <paramref name="count"/>, in no particular order.</summary>
+    public static void Run(int count, Action<int> work)
+    {
+        var helpers = Math.Min(Helpers, count - 1);
+        if (helpers <= 0 || s_isBusy)
+        {
+            // Work handed over by work, or from another thread meanwhile, is done where it is asked for.
+            for (var i = 0; i < count; i++)
+            {
+                work(i);
+            }
+
+            return;
+        }
+
+        StartOnce();
+        (s_isBusy, s_work, s_count, s_next, s_fault) = (true, work, count, 0, null);
+        Finished.Reset(helpers);
+        Wanted.Release(helpers);
+        ShareCatching();
+        Finished.Wait();
+        (s_isBusy, s_work) = (false, null);
+        if (s_fault is { } fault)
+        {
+            throw new AggregateException(fault);
+        }
+    }
+
+    private static void StartOnce()
+    {
+        lock (Starting)
+        {
+            for (var i = 0; !s_areStarted && i < Helpers; i++)
+            {
+                new Thread(Help) { IsBackground = true, Name = $"Drawing {i + 1}" }.Start();
+            }
+
+            s_areStarted = true;
+        }
+    }
+
+    private static void Help()
+    {
+        while (true)
+        {
+            Wanted.Wait();
+            ShareCatching();
+            Finished.Signal();
+        }
+    }
+
+    private static void ShareCatching()
+    {
+        try
+        {
+            Share();
+        }
+        catch (Exception fault)
+        {
+            s_fault = fault;
+        }
+    }
+
+    private static void Share()
+    {
+        int index;
+        while ((index = Interlocked.Increment(ref s_next) - 1) < s_count)
+        {
+            s_work!(index);
+        }
+    }
+}
