@@ -15,6 +15,7 @@ try
     using var window = new GameWindow();
     using var speaker = new Speaker();
     new FrameLoop(window).Run();
+    Runtime.Exit();
     return 0;
 }
 catch (Exception fault) when (fault is StartException or ContentException or IOException or UnauthorizedAccessException)

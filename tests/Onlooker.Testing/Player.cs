@@ -77,10 +77,17 @@ public sealed partial class Player : IDisposable
         }
     }
 
+    /// <summary>Saves in mid-day, and lets the game hear at once how the writing went, as it would some frames later.</summary>
+    public void Save()
+    {
+        main.instance.ManualSave();
+        FileWork.Deliver(all: true);
+    }
+
     /// <summary>Saves in mid-day and loads that save.</summary>
     public void SaveAndReload(bool resume = true)
     {
-        main.instance.ManualSave();
+        Save();
         if (main.Require("errorSaving").X == 0)
         {
             throw new PlayException("Saving failed: " + string.Join('\n', Log.TakeLast(2)));

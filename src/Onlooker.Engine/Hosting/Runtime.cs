@@ -27,6 +27,7 @@ public static class Runtime
     public static void Step(float realSeconds)
     {
         Time.BeginFrame(realSeconds);
+        FileWork.Deliver();
         Input.BeginFrame();
         Gui.BeginFrame();
         PointerMessages.Send();
@@ -65,9 +66,13 @@ public static class Runtime
 
     public static void NotifyFocusChanged() => Scheduler.Run(Hook.FocusChanged);
 
+    /// <summary>Lets the data folder's work end before the process does, so that quitting loses no save.</summary>
+    public static void Exit() => FileWork.Deliver(all: true);
+
     /// <summary>Destroys every object, so that each has its last word, and forgets the run.</summary>
     public static void Stop()
     {
+        Exit();
         Scene.Reset();
         Scheduler.Reset();
         Routine.Reset();

@@ -1,11 +1,14 @@
 namespace Onlooker.Engine;
 
-/// <summary>The player's own files, by plain name. Failures surface as <see cref="IOException"/>.</summary>
+/// <summary>
+/// The player's own files, by plain name. Failures surface as <see cref="IOException"/>. Each use waits for the
+/// <see cref="FileWork"/> begun before it.
+/// </summary>
 public static class DataFolder
 {
     private static string s_folder = "";
 
-    public static bool Exists(string name) => File.Exists(PathOf(name));
+    public static bool Exists(string name) => Guarded(() => File.Exists(PathOf(name)));
 
     public static byte[] Read(string name) => Guarded(() => File.ReadAllBytes(PathOf(name)));
 
@@ -38,7 +41,11 @@ public static class DataFolder
         return copy;
     }
 
-    internal static void Open(string folder) => s_folder = Directory.CreateDirectory(folder).FullName;
+    internal static void Open(string folder)
+    {
+        FileWork.WaitUntilIdle();
+        s_folder = Directory.CreateDirectory(folder).FullName;
+    }
 
     private static string PathOf(string name) =>
         name == Path.GetFileName(name) ? Path.Combine(s_folder, name) : throw new ArgumentException($"\"{name}\" is not a plain file name");
@@ -51,6 +58,7 @@ public static class DataFolder
 
     private static T Guarded<T>(Func<T> work)
     {
+        FileWork.WaitUntilIdle();
         try
         {
             return work();

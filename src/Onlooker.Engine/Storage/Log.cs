@@ -12,11 +12,19 @@ public static class Log
 {
     public static event Action<LogEntry>? Written;
 
-    public static void Info(string message) => Written?.Invoke(new LogEntry(LogLevel.Info, message));
+    public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
 
-    public static void Warning(string message) => Written?.Invoke(new LogEntry(LogLevel.Warning, message));
+    public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message));
 
-    public static void Error(string message) => Written?.Invoke(new LogEntry(LogLevel.Error, message));
+    public static void Error(string message) => Write(new LogEntry(LogLevel.Error, message));
 
-    public static void Exception(Exception fault, string where) => Written?.Invoke(new LogEntry(LogLevel.Exception, $"{where}: {fault}"));
+    public static void Exception(Exception fault, string where) => Write(new LogEntry(LogLevel.Exception, $"{where}: {fault}"));
+
+    internal static void Write(LogEntry entry)
+    {
+        if (!FileWork.Holds(entry))
+        {
+            Written?.Invoke(entry);
+        }
+    }
 }

@@ -100,8 +100,8 @@ public sealed class SaveTests : IDisposable
         var before = DataFolder.Read(SaveFile.Name);
         Directory.CreateDirectory(Path.Combine(_player.Host.DataFolder, SaveFile.Name + ".tmp"));
 
-        main.instance.ManualSave();
-        main.instance.ManualSave();
+        _player.Save();
+        _player.Save();
 
         Assert.Equal(before, DataFolder.Read(SaveFile.Name));
         Assert.Equal(before, DataFolder.Read(SaveFile.BackupName));

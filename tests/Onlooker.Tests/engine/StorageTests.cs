@@ -53,6 +53,36 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void WorkOnTheFolderGoesOnBesideTheFramesAndIsHeardOfAlwaysInTheSameFrame()
+    {
+        using var player = Player.Empty();
+        using var gate = new ManualResetEventSlim();
+        List<string> heard = [];
+        FileWork.Start(
+            () => DataFolder.Write("first", [gate.Wait(TimeSpan.FromSeconds(10)) ? (byte)1 : (byte)0]),
+            failure => heard.Add($"first {failure?.Message}"));
+        FileWork.Start(
+            () =>
+            {
+                Log.Warning("second begins");
+                throw new IOException("the disk is full");
+            },
+            failure => heard.Add($"second {failure?.Message}"));
+
+        player.Step(2);
+        gate.Set();
+        Assert.Equal([1], DataFolder.Read("first"));
+        player.Step(FileWork.FramesToFinish - 3);
+        Assert.Empty(heard);
+        Assert.DoesNotContain(player.Log, entry => entry.Message == "second begins");
+
+        player.Step();
+
+        Assert.Equal(["first ", "second the disk is full"], heard);
+        Assert.Contains(player.Log, entry => entry.Message == "second begins");
+    }
+
+    [Fact]
     public void TheEngineKnowsNeitherTheGameNorTheWindow() =>
         Assert.DoesNotContain(
             typeof(Runtime).Assembly.GetReferencedAssemblies(), used => used.Name!.Contains("Onlooker") || used.Name.Contains("SDL"));

@@ -83,7 +83,7 @@ internal sealed class SaveFaults : IDisposable
             obstruct(Path.Combine(Folder, file));
             var notice = main.Require("errorSaving");
             notice.X = main.FarAway;
-            main.instance.ManualSave();
+            _player.Save();
             if (notice.X != 0 || !HasEveryDay)
             {
                 yield return $"With {trial}, {(notice.X != 0 ? "the player was not told" : "a day was lost")}";

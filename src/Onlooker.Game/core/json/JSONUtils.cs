@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Collections;
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Onlooker.Game;
@@ -6,6 +9,8 @@ namespace Onlooker.Game;
 /// <summary>Reads and writes the JSON dialect of all the game's data.</summary>
 public static class JSONUtils
 {
+    private static readonly SearchValues<char> Escaped = SearchValues.Create("\\\"\n");
+
     /// <summary>The top level must be an object, and every number comes back as a float.</summary>
     /// <exception cref="FormatException">The text is not of the dialect.</exception>
     public static JsonTable ParseJSON(string source) => new JsonReader(source).ReadDocument();
@@ -15,8 +20,6 @@ public static class JSONUtils
 
     /// <summary>Nulls and elements that JSON cannot express are left out.</summary>
     public static string ArrayToJSON(IList array) => Write(new StringBuilder(), array).ToString();
-
-    public static string EscapeString(string str) => str.Replace("\\", "\\\\").Replace("\"", "\\\"").Replace("\n", "\\n");
 
     public static bool IsNumeric(object? tempValue) => tempValue is int or float or double;
 
@@ -31,30 +34,76 @@ public static class JSONUtils
 
     private static bool IsWritable(object? value) => value is JsonTable or IList or string or bool || IsNumeric(value);
 
+    // A late save has tens of thousands of entries and is written in the frame that saves, so no text is made here only to be copied;
+    // and since a game saves too seldom for the writer ever to be compiled with care, it is so compiled from the start.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static StringBuilder Write(StringBuilder json, object? value) => value switch
     {
         null => json.Append("null"),
-        JsonTable table => WriteAll(json, "{}", table.Where(entry => entry.Value == null || IsWritable(entry.Value)),
-            entry => Write(Write(json, entry.Key).Append(" : "), entry.Value)),
-        IList list => WriteAll(json, "[]", list.Cast<object?>().Where(IsWritable), element => Write(json, element)),
-        string text => json.Append('"').Append(EscapeString(text)).Append('"'),
+        JsonTable table => WriteTable(json, table),
+        IList list => WriteList(json, list),
+        string text => WriteText(json, text),
         bool flag => json.Append(flag ? "true" : "false"),
-        _ => json.Append(NumberText(value)),
+        _ => WriteNumber(json, value),
     };
 
-    private static StringBuilder WriteAll<T>(StringBuilder json, string brackets, IEnumerable<T> items, Action<T> write)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static StringBuilder WriteTable(StringBuilder json, JsonTable table)
     {
-        json.Append(brackets[0]);
-        var separator = "";
-        foreach (var item in items)
+        json.Append('{');
+        var separator = false;
+        foreach (var (key, value) in table)
         {
-            json.Append(separator);
-            write(item);
-            separator = ",";
+            if (value == null || IsWritable(value))
+            {
+                WriteText(json.Append(separator ? "," : ""), key).Append(" : ");
+                Write(json, value);
+                separator = true;
+            }
         }
 
-        return json.Append(brackets[1]);
+        return json.Append('}');
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static StringBuilder WriteList(StringBuilder json, IList list)
+    {
+        json.Append('[');
+        var separator = false;
+        for (var index = 0; index < list.Count; index++)
+        {
+            if (IsWritable(list[index]))
+            {
+                Write(json.Append(separator ? "," : ""), list[index]);
+                separator = true;
+            }
+        }
+
+        return json.Append(']');
+    }
+
+    /// <summary>Between quotes, with backslashes, quotes and line breaks escaped, and nothing else.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static StringBuilder WriteText(StringBuilder json, string text)
+    {
+        json.Append('"');
+        var rest = text.AsSpan();
+        for (var next = rest.IndexOfAny(Escaped); next >= 0; next = rest.IndexOfAny(Escaped))
+        {
+            json.Append(rest[..next]).Append('\\').Append(rest[next] == '\n' ? 'n' : rest[next]);
+            rest = rest[(next + 1)..];
+        }
+
+        return json.Append(rest).Append('"');
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static StringBuilder WriteNumber(StringBuilder json, object number) => number switch
+    {
+        float single when float.IsFinite(single) => json.Append(CultureInfo.InvariantCulture, $"{single + 0f:G7}"),
+        int whole => json.Append(CultureInfo.InvariantCulture, $"{whole}"),
+        _ => json.Append(NumberText(number)),
+    };
 
     private static string NumberText(object number)
     {

@@ -39,6 +39,18 @@ public static class SaveFile
         DataFolder.Write(Name, SaveWriter.Write(save, expectedLength: (before?.Length ?? 0) * 5 / 4));
     }
 
+    /// <summary>
+    /// As <see cref="Change"/>, but beside the frames that follow. <paramref name="then"/> learns of a failure, or gets null, some frames
+    /// later. The garbage of a late save is megabytes, and is collected at once rather than in some busy frame.
+    /// </summary>
+    public static void ChangeLater(Action<SaveClass> change, Action<Exception?> then) => FileWork.Start(
+        () =>
+        {
+            Change(change);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        },
+        then);
+
     /// <summary>Sets the damaged file aside, and puts the backup in its place if that is sound.</summary>
     private static SaveClass? FallBack(bool checkRecords)
     {

@@ -43,7 +43,8 @@ public sealed partial class main
     }
 
     /// <summary>
-    /// Adds a finished day to the save file, or fills its mid-day slot. Any failure is shown to the player, and not retried.
+    /// Adds a finished day to the save file, or fills its mid-day slot. The day is taken now and written while the game goes on. Any
+    /// failure is shown to the player, and not retried.
     /// </summary>
     public void DoSave(bool asCurrentDay)
     {
@@ -52,19 +53,16 @@ public sealed partial class main
         {
             var images = new JsonTable();
             var record = CollectDay(images, asCurrentDay);
-            var (text, metadata) = (JSONUtils.HashtableToJSON(record), JSONUtils.HashtableToJSON(record.Table("metadata")!));
-            SaveFile.Change(asCurrentDay
-                ? save => save.SetCurrentDay(text, metadata, images)
-                : save => save.addDay(text, day, metadata, images));
+            var (text, metadata, morning) = (JSONUtils.HashtableToJSON(record), JSONUtils.HashtableToJSON(record.Table("metadata")!), day);
+            SaveFile.ChangeLater(
+                asCurrentDay ? save => save.SetCurrentDay(text, metadata, images) : save => save.addDay(text, morning, metadata, images),
+                ShowFailure);
         }
         catch (Exception failure)
         {
-            Require("errorSaving").X = 0;
-            Log.Error("error " + failure.Message);
-            Log.Info(t + failure.StackTrace);
+            ShowFailure(failure);
         }
 
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         waitToSave = false;
     }
 
@@ -75,6 +73,16 @@ public sealed partial class main
         {
             t += $"{key}->{value?.GetType().Name} val:{value.ToText()}\n";
             (value as JsonList ?? [value]).Tables.ToList().ForEach(testtest);
+        }
+    }
+
+    private void ShowFailure(Exception? failure)
+    {
+        if (failure != null)
+        {
+            Require("errorSaving").X = 0;
+            Log.Error("error " + failure.Message);
+            Log.Info(t + failure.StackTrace);
         }
     }
 
