@@ -8,12 +8,19 @@ namespace Onlooker.Engine;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>A camera that is not drawn now is made ready once in so many screens.</summary>
+    private const int ScreensPerReadying = 4;
+
     private static readonly List<Camera> Running = [];
+    private static readonly List<Camera> All = [];
+    private static int s_screens;
+    private static int s_nextToReady;
 
     private readonly List<DrawItem> _items = [];
     private readonly SKPictureRecorder _recorder = new();
     private readonly List<(Sprite, SpriteLayer, RasterLook)> _wanted = [];
     private bool _isAddingWanted;
+    private int _drawnOnScreen;
 
     public static Camera? Main => Running.Find(camera => camera.Target == null);
 
@@ -45,6 +52,7 @@ public sealed class Camera : Component
     /// </summary>
     internal void DrawInto(Texture texture)
     {
+        _drawnOnScreen = s_screens;
         var canvas = _recorder.BeginRecording(SKRect.Create(texture.Width, texture.Height));
         var view = ViewInto(texture, canvas);
         GatherItems(view);
@@ -68,6 +76,36 @@ public sealed class Camera : Component
 
         texture.Version++;
     }
+
+    /// <summary>
+    /// Makes the pixels ready, a camera at a time, that cameras will want which are not drawn now, so that opening a view of them
+    /// finds them made. They are kept as if they had been drawn.
+    /// </summary>
+    internal static void ReadyUndrawn()
+    {
+        var screen = s_screens++;
+        if (screen % ScreensPerReadying != 0)
+        {
+            return;
+        }
+
+        for (var tries = 0; tries < All.Count; tries++)
+        {
+            s_nextToReady = (s_nextToReady + 1) % All.Count;
+            var camera = All[s_nextToReady];
+            if (camera.Target is { } target && camera._drawnOnScreen != screen && camera.Object.IsActive)
+            {
+                var view = camera.ViewInto(target, canvas: null);
+                camera.GatherItems(view);
+                camera.PrepareRasters(view);
+                return;
+            }
+        }
+    }
+
+    protected override void OnCreate() => All.Add(this);
+
+    protected override void OnDestroy() => All.Remove(this);
 
     protected override void OnEnable() => Running.Add(this);
 

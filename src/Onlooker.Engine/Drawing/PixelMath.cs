@@ -37,13 +37,14 @@ public static class PixelMath
     }
 
     /// <summary>Bilinear scaling: each source row is widened once, and the target's rows are blends of two such rows.</summary>
-    internal static void Stretch(ReadOnlySpan<uint> source, int sourceWidth, Span<uint> target, int width)
+    /// <summary>Fills the rows from <paramref name="top"/> up to <paramref name="bottom"/> of a target of another size.</summary>
+    internal static void Stretch(ReadOnlySpan<uint> source, int sourceWidth, Span<uint> target, int width, int top, int bottom)
     {
         var (sourceHeight, height) = (source.Length / sourceWidth, target.Length / width);
         var scratch = ArrayPool<uint>.Shared.Rent(2 * width);
         Span<uint> upper = scratch.AsSpan(0, width), lower = scratch.AsSpan(width, width);
         var widened = -2;
-        for (var y = 0; y < height; y++)
+        for (var y = top; y < bottom; y++)
         {
             var (row, share) = Sample(y, sourceHeight, height);
             if (row != widened)

@@ -60,7 +60,11 @@ internal static class RasterCache
         foreach (var (sprite, layer, look) in wanted)
         {
             var key = (layer, plain ? Plain(look) : look);
-            if ((plain || key.Item2 != Plain(look)) && !Rasters.ContainsKey(key) && MissingKeys.Add(key))
+            if (Rasters.TryGetValue(key, out var known))
+            {
+                known.LastUsed = s_now;
+            }
+            else if ((plain || key.Item2 != Plain(look)) && MissingKeys.Add(key))
             {
                 Missing.Add((sprite, layer, key.Item2));
             }
@@ -99,6 +103,7 @@ internal static class RasterCache
         for (var i = 0; i < made.Length; i++)
         {
             Rasters[(Missing[i].Layer, Missing[i].Look)] = made[i];
+            made[i].LastUsed = s_now;
             s_bytes += made[i].Bytes;
         }
     }

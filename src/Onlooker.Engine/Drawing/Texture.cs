@@ -16,6 +16,8 @@ public sealed class Texture(int width, int height)
     private SKSurface[]? _bands;
     private SKPicture? _playing;
     private Action<int>? _playBand;
+    private Texture? _stretchedFrom;
+    private Action<int>? _stretchBand;
 
     public int Width { get; } = width;
 
@@ -132,8 +134,17 @@ public sealed class Texture(int width, int height)
         }
         else
         {
-            PixelMath.Stretch(source.Pixels, source.Width, Memory, Width);
+            source.Settle();
+            _stretchedFrom = source;
+            Workers.Run(BandCount, _stretchBand ??= StretchBand);
+            _stretchedFrom = null;
         }
+    }
+
+    private void StretchBand(int band)
+    {
+        var top = band * RowsABand;
+        PixelMath.Stretch(_stretchedFrom!.Memory, _stretchedFrom.Width, Memory, Width, top, Math.Min(Height, top + RowsABand));
     }
 
     internal void Settle()

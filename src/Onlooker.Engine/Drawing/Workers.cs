@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Onlooker.Engine;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace Onlooker.Engine;
 /// </summary>
 internal static class Workers
 {
+    private const int LookoutMicroseconds = 200;
+
     private static readonly int Helpers = Math.Clamp(Environment.ProcessorCount - 1, 0, 15);
     private static readonly SemaphoreSlim Wanted = new(0);
     private static readonly CountdownEvent Finished = new(0);
@@ -63,9 +67,29 @@ internal static class Workers
     {
         while (true)
         {
-            Wanted.Wait();
+            AwaitWork();
             ShareCatching();
             Finished.Signal();
+        }
+    }
+
+    /// <summary>
+    /// Work comes in bursts, a frame's cameras one after another, and waking a sleeping thread takes longer than many a piece of
+    /// work. So a helper looks out for more for a moment before it sleeps.
+    /// </summary>
+    private static void AwaitWork()
+    {
+        var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency * LookoutMicroseconds / 1_000_000;
+        var spinner = default(SpinWait);
+        while (!Wanted.Wait(0))
+        {
+            if (Stopwatch.GetTimestamp() > until)
+            {
+                Wanted.Wait();
+                return;
+            }
+
+            spinner.SpinOnce(sleep1Threshold: -1);
         }
     }
 

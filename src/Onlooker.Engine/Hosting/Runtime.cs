@@ -61,6 +61,7 @@ public static class Runtime
         }
 
         Gui.DrawInto(screen);
+        Camera.ReadyUndrawn();
         RasterCache.Trim();
     }
 
