@@ -85,9 +85,6 @@ internal sealed class Bench : IDisposable
         return [.. works.Skip(Frames).Select(time => time / copy).Order()];
     }
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static double MarkerOpen(Action a) => Seconds(a);
-
     private void Copy() => _copyTarget.Canvas.DrawImage(_copied, 0, 0, SKSamplingOptions.Default);
 
     private static void BeBusy(Player player)
@@ -183,7 +180,7 @@ internal sealed class Bench : IDisposable
         ];
         Frame();
         var (worst, name) = openings
-            .Select(opening => (Math.Max(opening.Name is "camera 1" or "the monitor" ? MarkerOpen(opening.Open + Frame) : Seconds(opening.Open + Frame), Enumerable.Range(0, 20).Max(_ => Seconds(Frame))), opening.Name))
+            .Select(opening => (Math.Max(Seconds(opening.Open + Frame), Enumerable.Range(0, 20).Max(_ => Seconds(Frame))), opening.Name))
             .Max();
         Console.WriteLine($"The worst opening is {name}");
         return worst / copies.Concat(Times(Copy)).Order().ElementAt(Frames);
