@@ -97,7 +97,7 @@ public sealed class Camera : Component
             {
                 var view = camera.ViewInto(target, canvas: null);
                 camera.GatherItems(view);
-                camera.PrepareRasters(view);
+                camera.PrepareRasters(view, isAhead: true);
                 return;
             }
         }
@@ -156,11 +156,11 @@ public sealed class Camera : Component
         _items.Sort((a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
     }
 
-    private void PrepareRasters(in View view)
+    private void PrepareRasters(in View view, bool isAhead = false)
     {
         _wanted.Clear();
         AddWanted(view, _wanted);
-        RasterCache.Prepare(_wanted);
+        RasterCache.Prepare(_wanted, isAhead);
     }
 
     /// <summary>

@@ -1,9 +1,16 @@
 namespace Onlooker.Engine;
 
-/// <summary>Keeps sprite layers as pixels, at the size and in the tint they are drawn with, within a budget.</summary>
+/// <summary>
+/// Keeps sprite layers as pixels, at the size and in the tint they are drawn with, within a budget. While screens follow frame
+/// after frame, one makes only so many new pixels where the same layer at another size can stand in for them meanwhile, so that
+/// a view that opens does not stall. A screen drawn now and then, such as a picture taken, is made whole.
+/// </summary>
 internal static class RasterCache
 {
     private const long Budget = 80 << 20;
+
+    /// <summary>About two frames' worth at full size: what a screen may paint when stand-ins are at hand.</summary>
+    private const long PixelsAScreen = 4 << 20;
 
     /// <summary>Room that is left even when one screen needs the whole budget, so that not every frame has to drop something.</summary>
     private const long LeastSlack = 12 << 20;
@@ -11,7 +18,16 @@ internal static class RasterCache
     private static readonly Dictionary<(SpriteLayer, RasterLook), Raster> Rasters = [];
     private static readonly List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look)> Missing = [];
     private static readonly HashSet<(SpriteLayer, RasterLook)> MissingKeys = [];
+
+    /// <summary>The latest pixels of each layer in each tint, whatever their size.</summary>
+    private static readonly Dictionary<(SpriteLayer, Color, Material?), Raster> StandIns = [];
+
+    /// <summary>Untinted pixels that this screen leaves for a later one.</summary>
+    private static readonly HashSet<(SpriteLayer, RasterLook)> Deferred = [];
+
     private static long s_bytes;
+    private static long s_paintedThisScreen;
+    private static int s_lastScreenFrame = -1;
     private static long s_limit = Budget;
 
     /// <summary>Counts the screens drawn.</summary>
@@ -21,12 +37,18 @@ internal static class RasterCache
     {
         if (!Rasters.TryGetValue((layer, look), out var raster))
         {
+            var isLeftForLater = s_paintedThisScreen >= Allowance || Deferred.Contains((layer, Plain(look)));
+            if (isLeftForLater && StandIn(layer, look) is { } standIn)
+            {
+                standIn.LastUsed = s_now;
+                return standIn;
+            }
+
             var plain = Plain(look);
-            raster = look == plain ? Raster.Of(sprite, layer, look)
+            raster = look == plain ? Painted(Raster.Of(sprite, layer, look))
                 : look.Outline != null ? Get(sprite, layer, plain).Silhouette(look.Outline)
                 : Get(sprite, layer, plain).Tinted(look.Tint);
-            Rasters[(layer, look)] = raster;
-            s_bytes += raster.Bytes;
+            Add(layer, look, raster);
         }
 
         raster.LastUsed = s_now;
@@ -37,9 +59,11 @@ internal static class RasterCache
     /// Makes the pixels that a camera is about to ask for and that are missing, on several threads at once: a view that opens
     /// would otherwise make dozens of them one after another. Untinted pixels come first, since the others are made from them.
     /// </summary>
-    public static void Prepare(List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look)> wanted)
+    /// <param name="isAhead">Pixels wanted ahead of need wait for a screen that has room in its budget, even with no stand-in.</param>
+    public static void Prepare(List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look)> wanted, bool isAhead = false)
     {
         FindMissing(wanted, plain: true);
+        KeepWithinBudget(isAhead);
         if (Missing.Count > 0)
         {
             PaintMissing();
@@ -53,6 +77,55 @@ internal static class RasterCache
     }
 
     private static RasterLook Plain(RasterLook look) => look with { Tint = Color.White, Outline = null };
+
+    /// <summary>The new pixels that this screen may paint.</summary>
+    private static long Allowance => s_lastScreenFrame == Time.Frame - 1 ? PixelsAScreen : long.MaxValue;
+
+    private static Raster? StandIn(SpriteLayer layer, RasterLook look) =>
+        look.Stretch == Vector2.One ? StandIns.GetValueOrDefault((layer, look.Tint, look.Outline)) : null;
+
+    private static Raster Painted(Raster raster)
+    {
+        s_paintedThisScreen += raster.Bytes / 4;
+        return raster;
+    }
+
+    /// <summary>
+    /// Leaves out of the missing pixels those that the budget has no room for and that something can stand in for. The first is
+    /// always painted, so that pixels larger than the budget come too.
+    /// </summary>
+    private static void KeepWithinBudget(bool isAhead)
+    {
+        if (Missing.Count == 0)
+        {
+            return;
+        }
+
+        var painted = s_paintedThisScreen;
+        var kept = 0;
+        foreach (var each in Missing.OrderByDescending(each => StandIn(each.Layer, each.Look) == null).ThenByDescending(Area).ToList())
+        {
+            var isNeeded = !isAhead && StandIn(each.Layer, each.Look) == null;
+            if (isNeeded || painted == 0 || painted + Area(each) <= Allowance)
+            {
+                (Missing[kept++], painted) = (each, painted + Area(each));
+            }
+            else
+            {
+                Deferred.Add((each.Layer, each.Look));
+            }
+        }
+
+        Missing.RemoveRange(kept, Missing.Count - kept);
+    }
+
+    /// <summary>About the pixels that a layer would have, from its box alone.</summary>
+    private static long Area((Sprite Sprite, SpriteLayer Layer, RasterLook Look) each)
+    {
+        var box = each.Sprite.Parts.Count > 0 && each.Look.Stretch == Vector2.One ? each.Layer.Bounds : each.Sprite.Frame;
+        var scale = each.Look.Scale * each.Look.Stretch;
+        return (long)(box.Width * scale.X * box.Height * scale.Y);
+    }
 
     private static void FindMissing(List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look)> wanted, bool plain)
     {
@@ -81,12 +154,15 @@ internal static class RasterCache
         Workers.Run(bands.Count, i => bands[i].painting.Pixels.PaintBand(bands[i].band, bands[i].painting.Paint));
         var made = new Raster[paintings.Count];
         Workers.Run(made.Length, i => made[i] = paintings[i].Finish());
+        Array.ForEach(made, raster => Painted(raster));
         AddMissing(made);
     }
 
     private static void DeriveMissing()
     {
-        // Outlines are stamped with the untinted picture, whose image is made here, once.
+        // Some untinted pixels may have been left for a later screen. Outlines are stamped with the untinted picture, whose image
+        // is made here, once.
+        Missing.RemoveAll(each => !Rasters.ContainsKey((each.Layer, Plain(each.Look))));
         Missing.ForEach(each => _ = Rasters[(each.Layer, Plain(each.Look))].Pixels.Image);
         var made = new Raster[Missing.Count];
         Workers.Run(made.Length, i =>
@@ -102,9 +178,28 @@ internal static class RasterCache
     {
         for (var i = 0; i < made.Length; i++)
         {
-            Rasters[(Missing[i].Layer, Missing[i].Look)] = made[i];
+            Add(Missing[i].Layer, Missing[i].Look, made[i]);
             made[i].LastUsed = s_now;
-            s_bytes += made[i].Bytes;
+        }
+    }
+
+    private static void Add(SpriteLayer layer, RasterLook look, Raster raster)
+    {
+        Rasters[(layer, look)] = raster;
+        s_bytes += raster.Bytes;
+        if (look.Stretch == Vector2.One)
+        {
+            StandIns[(layer, look.Tint, look.Outline)] = raster;
+        }
+    }
+
+    private static void Remove((SpriteLayer Layer, RasterLook Look) key, Raster raster)
+    {
+        Rasters.Remove(key);
+        s_bytes -= raster.Bytes;
+        if (StandIns.GetValueOrDefault((key.Layer, key.Look.Tint, key.Look.Outline)) == raster)
+        {
+            StandIns.Remove((key.Layer, key.Look.Tint, key.Look.Outline));
         }
     }
 
@@ -112,6 +207,9 @@ internal static class RasterCache
     public static void Trim()
     {
         s_now++;
+        s_lastScreenFrame = Time.Frame;
+        s_paintedThisScreen = 0;
+        Deferred.Clear();
         if (s_bytes > s_limit)
         {
             DropOldest(downTo: Budget * 3 / 4);
@@ -127,8 +225,7 @@ internal static class RasterCache
         {
             if (s_bytes > downTo)
             {
-                Rasters.Remove(key);
-                s_bytes -= raster.Bytes;
+                Remove(key, raster);
             }
         }
 

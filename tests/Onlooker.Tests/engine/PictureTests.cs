@@ -76,6 +76,26 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void ScreensDrawnFrameAfterFrameMakeDoWithAnotherSizeForAWhileAndAPictureTakenAloneIsWhole()
+    {
+        var (wall, frame) = (Block("white").Object, Block("frame").Object);
+        _player.Look(480, 270);
+        (wall.Position, wall.LocalScale) = (new(-1300, 0, 0), new(120, 120, 1));
+        (frame.Position, frame.LocalScale) = (new(700, 0, 0), new(30, 30, 1));
+
+        var onward = Enumerable.Range(0, 4).Select(_ =>
+        {
+            _player.Step();
+            return _player.Look(480, 270).Pixels.ToArray();
+        }).ToList();
+        _player.Step(2);
+        var whole = _player.Look(480, 270).Pixels.ToArray();
+
+        Assert.NotEqual(whole, onward[0]);
+        Assert.Equal(whole, onward[^1]);
+    }
+
+    [Fact]
     public void OnlyTheNearestColliderHearsThePointerAndTheReleaseGoesToWhoeverTookThePress()
     {
         var (near, far) = (Block("white", z: -1), Block("white"));
