@@ -105,7 +105,11 @@ public sealed class Camera : Component
 
     protected override void OnCreate() => All.Add(this);
 
-    protected override void OnDestroy() => All.Remove(this);
+    protected override void OnDestroy()
+    {
+        All.Remove(this);
+        _recorder.Dispose();
+    }
 
     protected override void OnEnable() => Running.Add(this);
 

@@ -99,7 +99,7 @@ public sealed class Texture(int width, int height)
     /// <summary>Paints one band of rows: a picture painted band by band on any threads comes out the same as at once.</summary>
     internal void PaintBand(int band, Action<SKCanvas> paint)
     {
-        using var surface = SKSurface.Create(BandFormat(band), Address + band * RowsABand * Width * 4);
+        using var surface = BandSurface(band);
         surface.Canvas.Translate(0, -band * RowsABand);
         paint(surface.Canvas);
     }
@@ -107,7 +107,7 @@ public sealed class Texture(int width, int height)
     /// <summary>Plays a recording into the pixels, in bands, on surfaces that are kept for the next time.</summary>
     internal void Play(SKPicture picture)
     {
-        _bands ??= [.. Enumerable.Range(0, BandCount).Select(band => SKSurface.Create(BandFormat(band), Address + band * RowsABand * Width * 4))];
+        _bands ??= [.. Enumerable.Range(0, BandCount).Select(BandSurface)];
         _playing = picture;
         Workers.Run(_bands.Length, _playBand ??= PlayBand);
         _playing = null;
@@ -117,7 +117,12 @@ public sealed class Texture(int width, int height)
 
     internal int BandCount => (Height + RowsABand - 1) / RowsABand;
 
-    private SKImageInfo BandFormat(int band) => Format(SKAlphaType.Premul).WithSize(Width, Math.Min(RowsABand, Height - band * RowsABand));
+    /// <summary>A surface on one band's pixels, with the band's top row at the top.</summary>
+    private SKSurface BandSurface(int band)
+    {
+        var format = Format(SKAlphaType.Premul);
+        return SKSurface.Create(format.WithSize(Width, Math.Min(RowsABand, Height - band * RowsABand)), Address + band * RowsABand * format.RowBytes);
+    }
 
     private void PlayBand(int band)
     {

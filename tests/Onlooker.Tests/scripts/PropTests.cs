@@ -17,6 +17,21 @@ public sealed class PropTests : BenchTest
         Assert.True(ship.Object.Descendant("capaRoja")!.Get<Animator>().IsIn("brilla"));
     }
 
+    [Theory]
+    [InlineData(9.5f, " 27 ")]
+    [InlineData(10.5f, " 26 ")]
+    [InlineData(11.2f, " 25 ")]
+    public void TheShipCountsTheHoursToContact(float hour, string hoursLeft)
+    {
+        Add("lostInSpace");
+        OnMorning(1, () => 0);
+
+        Player.SkipTo(1, hour);
+        Assert.Contains(hoursLeft, Player.Read("textoPrimerPlano2"));
+        Player.SkipTo(1, hour + 1);
+        Assert.DoesNotContain(hoursLeft, Player.Read("textoPrimerPlano2"));
+    }
+
     [Fact]
     public void TheShipsBadEndingTakesHalfAtOnceAndSurvivesALoad()
     {
