@@ -19,25 +19,12 @@ internal sealed class Bench : IDisposable
     private const int QuietMilliseconds = 20;
     private const string Copies = "copies";
 
-    private static readonly SKImageInfo CopyFormat = new(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-
     private readonly Texture _screen = new(Width, Height);
-    private readonly SKSurface _copySource = SKSurface.Create(CopyFormat);
-    private readonly SKSurface _copyTarget = SKSurface.Create(CopyFormat);
-    private readonly SKImage _copied;
 
-    public Bench()
-    {
-        _copySource.Canvas.Clear(SKColors.Teal);
-        _copied = _copySource.Snapshot();
-    }
+    /// <summary>Made once memory has been measured, so that the game's peak leaves out the bench's own pixels.</summary>
+    private Copier? _copier;
 
-    public void Dispose()
-    {
-        _copied.Dispose();
-        _copySource.Dispose();
-        _copyTarget.Dispose();
-    }
+    public void Dispose() => _copier?.Dispose();
 
     public IEnumerable<Figure> Measure(bool withWholeGame)
     {
@@ -85,7 +72,7 @@ internal sealed class Bench : IDisposable
         return [.. works.Skip(Frames).Select(time => time / copy).Order()];
     }
 
-    private void Copy() => _copyTarget.Canvas.DrawImage(_copied, 0, 0, SKSamplingOptions.Default);
+    private void Copy() => (_copier ??= new Copier()).Copy();
 
     private static void BeBusy(Player player)
     {
@@ -184,5 +171,30 @@ internal sealed class Bench : IDisposable
             .Max();
         Console.WriteLine($"The worst opening is {name}");
         return worst / copies.Concat(Times(Copy)).Order().ElementAt(Frames);
+    }
+
+    /// <summary>The unit of time: one opaque full-screen image drawn onto another.</summary>
+    private sealed class Copier : IDisposable
+    {
+        private static readonly SKImageInfo Format = new(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+        private readonly SKSurface _source = SKSurface.Create(Format);
+        private readonly SKSurface _target = SKSurface.Create(Format);
+        private readonly SKImage _copied;
+
+        public Copier()
+        {
+            _source.Canvas.Clear(SKColors.Teal);
+            _copied = _source.Snapshot();
+        }
+
+        public void Copy() => _target.Canvas.DrawImage(_copied, 0, 0, SKSamplingOptions.Default);
+
+        public void Dispose()
+        {
+            _copied.Dispose();
+            _source.Dispose();
+            _target.Dispose();
+        }
     }
 }
