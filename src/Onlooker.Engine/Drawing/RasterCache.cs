@@ -102,6 +102,9 @@ internal static partial class RasterCache
 
     public static void DropUnused() => DropOldest(downTo: 0);
 
+    /// <summary>Whether any pixels of the layer are kept.</summary>
+    internal static bool Holds(SpriteLayer layer) => Rasters.Keys.Any(key => key.Item1 == layer);
+
     private static void DropOldest(long downTo)
     {
         var before = s_bytes;

@@ -17,7 +17,9 @@ public abstract class Renderer : Component
 
     internal virtual bool IsClear => Color.A <= 0;
 
-    /// <summary>The box is doubled, since posed parts and outlines reach beyond it.</summary>
+    /// <summary>Whether drawing may reach beyond the box, as posed parts and outlines do. Such a box is doubled.</summary>
+    internal virtual bool ReachesOutside => true;
+
     internal virtual bool MayShowIn(in View view)
     {
         if (!view.IsNear(Object))
@@ -26,8 +28,12 @@ public abstract class Renderer : Component
         }
 
         var bounds = LocalBounds;
-        return Rect.Around(bounds.Center, bounds.Size * 2).Transformed(view.From(Object)).Overlaps(view.Pixels);
+        var box = (ReachesOutside ? Rect.Around(bounds.Center, bounds.Size * 2) : bounds).Transformed(view.From(Object));
+        return new Rect(box.Min - RoundingSlack, box.Max + RoundingSlack).Overlaps(view.Pixels);
     }
+
+    /// <summary>Pixels are rounded outwards, and where they are drawn to the nearest pixel.</summary>
+    private static Vector2 RoundingSlack => new(2);
 
     internal abstract void Draw(in View view, Matrix3x2 toPixels);
 }

@@ -37,6 +37,8 @@ public sealed class SpriteRenderer : Renderer, IDrawnInPixels
     /// <summary>The pose of the parts of that name, in this sprite and any that replaces it.</summary>
     public PartPose Pose(string part) => (_poses ??= []).TryGetValue(part, out var pose) ? pose : _poses[part] = new PartPose();
 
+    internal override bool ReachesOutside => Sprite!.Parts.Count > 0 || Material.OutlineWidth > 0;
+
     internal override bool MayShowIn(in View view) => Sprite != null && Fill > 0 && base.MayShowIn(view);
 
     internal override void Draw(in View view, Matrix3x2 toPixels)

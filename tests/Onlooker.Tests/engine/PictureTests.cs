@@ -45,6 +45,18 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void APictureBesideTheViewMakesNoPixelsAndOneThatReachesAPixelInIsDrawn()
+    {
+        var wall = Block("wall");
+        (wall.Object.Position, wall.Object.LocalScale) = (new(300, 0, 0), new(5, 5, 1));
+        _player.Look(480, 270);
+        Assert.False(RasterCache.Holds(wall.Sprite!.Layers[0]));
+
+        wall.Object.Position = new(289, 0, 0);
+        Assert.Equal([White, Black], PixelsAt(new(239, 0), new(238, 0)));
+    }
+
+    [Fact]
     public void AClipMovesAPartAndKeepsCountingPastItsEnd()
     {
         var figure = Block("figure");
