@@ -7,7 +7,7 @@ namespace Onlooker.Engine;
 /// </summary>
 internal static partial class RasterCache
 {
-    private const long Budget = 80 << 20;
+    private const long Budget = 64 << 20;
 
     /// <summary>About two frames' worth at full size: what a screen may paint when stand-ins are at hand.</summary>
     private const long PixelsAScreen = 4 << 20;
