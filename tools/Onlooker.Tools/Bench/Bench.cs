@@ -24,6 +24,9 @@ internal sealed class Bench : IDisposable
     /// <summary>Made once memory has been measured, so that the game's peak leaves out the bench's own pixels.</summary>
     private Copier? _copier;
 
+    /// <summary>The median of the busiest frame with 25 cameras.</summary>
+    private double _busiest;
+
     public void Dispose() => _copier?.Dispose();
 
     public IEnumerable<Figure> Measure(bool withWholeGame)
@@ -36,11 +39,15 @@ internal sealed class Bench : IDisposable
         }
 
         Console.WriteLine($"One copy takes {Times(Copy)[Frames / 2] * 1000:0.00} ms");
+        // The game with 9 cameras is timed before and after the one with 25, so that a drift of the machine's speed cancels out.
         var withNine = BusiestFrameWith(cameras: 9);
-        foreach (var figure in FullHouse(withNine))
+        foreach (var figure in FullHouse())
         {
             yield return figure;
         }
+
+        withNine = (withNine + BusiestFrameWith(cameras: 9)) / 2;
+        yield return new Figure("Busiest frame with 25 cameras against 9", _busiest / withNine, 1.3, "times");
     }
 
     private static double Seconds(Action work)
@@ -118,7 +125,7 @@ internal sealed class Bench : IDisposable
         return InCopies(Frame)[Frames / 2];
     }
 
-    private IEnumerable<Figure> FullHouse(double withNine)
+    private IEnumerable<Figure> FullHouse()
     {
         using var player = Cheats.GameWithCameras(25, new Options());
         Console.WriteLine($"{main.totalCameras} cameras are running");
@@ -128,7 +135,7 @@ internal sealed class Bench : IDisposable
         var busy = InCopies(Frame);
         yield return new Figure("Busiest frame, median", busy[Frames / 2], 12, Copies);
         yield return new Figure("Busiest frame, 99th percentile", busy[Frames * 99 / 100], 25, Copies);
-        yield return new Figure("Busiest frame with 25 cameras against 9", busy[Frames / 2] / withNine, 1.3, "times");
+        _busiest = busy[Frames / 2];
         yield return new Figure("A frame's logic alone", InCopies(() => Runtime.Step(1f / 60))[Frames / 2], 0.4, Copies);
         yield return new Figure("Allocation in a steady frame", SteadyAllocation(), 1024, "bytes");
 
