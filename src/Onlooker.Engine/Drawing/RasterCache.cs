@@ -9,8 +9,8 @@ internal static partial class RasterCache
 {
     private const long Budget = 64 << 20;
 
-    /// <summary>About two frames' worth at full size: what a screen may paint when stand-ins are at hand.</summary>
-    private const long PixelsAScreen = 4 << 20;
+    /// <summary>About a full screen's worth: what a screen may paint when stand-ins are at hand.</summary>
+    private const long PixelsAScreen = 2 << 20;
 
     /// <summary>Room that is left even when one screen needs the whole budget, so that not every frame has to drop something.</summary>
     private const long LeastSlack = 12 << 20;
