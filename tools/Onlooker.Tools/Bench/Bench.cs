@@ -14,6 +14,7 @@ internal sealed class Bench : IDisposable
     private const int Frames = 400;
     private const int TurnsBetweenDrawings = 25;
     private const int FramesATurn = 40;
+    private const int RatioTurns = 5;
 
     /// <summary>Long enough for the drawing threads to stop looking for work, which would slow the copies.</summary>
     private const int QuietMilliseconds = 20;
@@ -23,9 +24,6 @@ internal sealed class Bench : IDisposable
 
     /// <summary>Made once memory has been measured, so that the game's peak leaves out the bench's own pixels.</summary>
     private Copier? _copier;
-
-    /// <summary>The median of the busiest frame with 25 cameras.</summary>
-    private double _busiest;
 
     public void Dispose() => _copier?.Dispose();
 
@@ -39,15 +37,25 @@ internal sealed class Bench : IDisposable
         }
 
         Console.WriteLine($"One copy takes {Times(Copy)[Frames / 2] * 1000:0.00} ms");
-        // The game with 9 cameras is timed before and after the one with 25, so that a drift of the machine's speed cancels out.
-        var withNine = BusiestFrameWith(cameras: 9);
         foreach (var figure in FullHouse())
         {
             yield return figure;
         }
 
-        withNine = (withNine + BusiestFrameWith(cameras: 9)) / 2;
-        yield return new Figure("Busiest frame with 25 cameras against 9", _busiest / withNine, 1.3, "times");
+        yield return new Figure("Busiest frame with 25 cameras against 9", TwentyFiveAgainstNine(), 1.3, "times");
+    }
+
+    /// <summary>Games with 9 and with 25 cameras take turns, since the machine's speed drifts more than the two differ.</summary>
+    private double TwentyFiveAgainstNine()
+    {
+        var (nine, twentyFive) = (0.0, 0.0);
+        for (var turn = 0; turn < RatioTurns; turn++)
+        {
+            nine += BusiestFrameWith(cameras: 9);
+            twentyFive += BusiestFrameWith(cameras: 25);
+        }
+
+        return twentyFive / nine;
     }
 
     private static double Seconds(Action work)
@@ -135,7 +143,6 @@ internal sealed class Bench : IDisposable
         var busy = InCopies(Frame);
         yield return new Figure("Busiest frame, median", busy[Frames / 2], 12, Copies);
         yield return new Figure("Busiest frame, 99th percentile", busy[Frames * 99 / 100], 25, Copies);
-        _busiest = busy[Frames / 2];
         yield return new Figure("A frame's logic alone", InCopies(() => Runtime.Step(1f / 60))[Frames / 2], 0.4, Copies);
         yield return new Figure("Allocation in a steady frame", SteadyAllocation(), 1024, "bytes");
 
