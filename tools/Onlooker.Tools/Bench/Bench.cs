@@ -16,6 +16,9 @@ internal sealed class Bench : IDisposable
     private const int FramesATurn = 40;
     private const int RatioTurns = 5;
 
+    /// <summary>The frames after an opening that count towards it: a view may be made over several.</summary>
+    private const int FramesAnOpening = 20;
+
     /// <summary>Long enough for the drawing threads to stop looking for work, which would slow the copies.</summary>
     private const int QuietMilliseconds = 20;
     private const string Copies = "copies";
@@ -164,10 +167,12 @@ internal sealed class Bench : IDisposable
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }).Order().ElementAt(Frames / 2);
 
-    /// <summary>Each opening happens once, so the copy is timed just before them and again after. The worst one is named.</summary>
+    /// <summary>
+    /// Each opening happens once, between two turns of copies that time it in the machine's mood of the moment, since the openings
+    /// take longer than that mood lasts. The worst one is named.
+    /// </summary>
     private double WorstOpening(Player player)
     {
-        var copies = Times(Copy);
         var monitor = main.instance.Monitor;
         List<(string Name, Action Open)> openings =
         [
@@ -179,12 +184,23 @@ internal sealed class Bench : IDisposable
             ("a save", main.instance.ManualSave),
             ("closing the camera", monitor.camsSelectedCam.close),
         ];
+        _ = Times(Copy);
         Frame();
-        var (worst, name) = openings
-            .Select(opening => (Math.Max(Seconds(opening.Open + Frame), Enumerable.Range(0, 20).Max(_ => Seconds(Frame))), opening.Name))
-            .Max();
+        var (worst, name) = openings.Select(opening =>
+        {
+            var before = CopiesNow();
+            var frames = Math.Max(Seconds(opening.Open + Frame), Enumerable.Range(0, FramesAnOpening).Max(_ => Seconds(Frame)));
+            return (frames / before.Concat(CopiesNow()).Order().ElementAt(FramesATurn), opening.Name);
+        }).Max();
         Console.WriteLine($"The worst opening is {name}");
-        return worst / copies.Concat(Times(Copy)).Order().ElementAt(Frames);
+        return worst;
+    }
+
+    /// <summary>A turn of copies, once the drawing threads have gone quiet.</summary>
+    private List<double> CopiesNow()
+    {
+        Thread.Sleep(QuietMilliseconds);
+        return [.. Enumerable.Range(0, FramesATurn).Select(_ => Seconds(Copy))];
     }
 
     /// <summary>The unit of time: one opaque full-screen image drawn onto another.</summary>
