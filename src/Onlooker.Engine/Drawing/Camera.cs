@@ -18,7 +18,7 @@ public sealed class Camera : Component
 
     private readonly List<DrawItem> _items = [];
     private readonly SKPictureRecorder _recorder = new();
-    private readonly List<(Sprite, SpriteLayer, RasterLook)> _wanted = [];
+    private readonly List<(Sprite, SpriteLayer, RasterLook, bool)> _wanted = [];
     private bool _isAddingWanted;
     private int _drawnOnScreen;
 
@@ -169,9 +169,10 @@ public sealed class Camera : Component
 
     /// <summary>
     /// Adds the pixels that the items will ask for, and those that the cameras will ask for whose pictures they show, so that a
-    /// screen full of camera pictures has them made in one go.
+    /// screen full of camera pictures has them made in one go. A camera's picture may come in sketched, since it is small or opens
+    /// behind static; the screen's own pictures come whole.
     /// </summary>
-    private void AddWanted(in View view, List<(Sprite, SpriteLayer, RasterLook)> wanted)
+    private void AddWanted(in View view, List<(Sprite, SpriteLayer, RasterLook, bool)> wanted)
     {
         _isAddingWanted = true;
         foreach (var item in _items)
@@ -179,7 +180,7 @@ public sealed class Camera : Component
             switch (item.Renderer)
             {
                 case SpriteRenderer sprite:
-                    sprite.AddWanted(view.From(sprite.Object), wanted);
+                    sprite.AddWanted(view.From(sprite.Object), wanted, maySketch: Target != null);
                     break;
                 case TextureRenderer { Texture: { } texture } when texture.PendingCamera.OrNull() is { _isAddingWanted: false } shown:
                     var shownView = shown.ViewInto(texture, canvas: null);

@@ -3,7 +3,7 @@ namespace Onlooker.Engine;
 // Making, ahead of drawing and on several threads, the pixels that a camera is about to ask for.
 internal static partial class RasterCache
 {
-    private static readonly List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look)> Missing = [];
+    private static readonly List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look, bool MaySketch)> Missing = [];
     private static readonly HashSet<(SpriteLayer, RasterLook)> MissingKeys = [];
 
     /// <summary>
@@ -11,7 +11,7 @@ internal static partial class RasterCache
     /// would otherwise make dozens of them one after another. Untinted pixels come first, since the others are made from them.
     /// </summary>
     /// <param name="isAhead">Pixels wanted ahead of need wait for a screen that has room in its budget, even with no stand-in.</param>
-    public static void Prepare(List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look)> wanted, bool isAhead = false)
+    public static void Prepare(List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look, bool MaySketch)> wanted, bool isAhead = false)
     {
         FindMissing(wanted, plain: true);
         KeepWithinBudget(isAhead);
@@ -28,8 +28,9 @@ internal static partial class RasterCache
     }
 
     /// <summary>
-    /// Leaves out of the missing pixels those that the budget has no room for and that something can stand in for. The first is
-    /// always painted, so that pixels larger than the budget come too.
+    /// Leaves out of the missing pixels those that the budget has no room for, and has a sketch made of those that nothing can stand
+    /// in for yet and that may be sketched; the others are painted. The first is always painted, so that pixels larger than the
+    /// budget come too.
     /// </summary>
     private static void KeepWithinBudget(bool isAhead)
     {
@@ -43,31 +44,46 @@ internal static partial class RasterCache
         foreach (var each in Missing.OrderByDescending(each => StandIn(each.Layer, each.Look) == null).ThenByDescending(Area).ToList())
         {
             var isNeeded = !isAhead && StandIn(each.Layer, each.Look) == null;
-            if (isNeeded || painted == 0 || painted + Area(each) <= Allowance)
+            var maySketch = each.MaySketch && each.Look.Stretch == Vector2.One;
+            if (painted == 0 || painted + Area(each) <= Allowance || isNeeded && !maySketch)
             {
-                (Missing[kept++], painted) = (each, painted + Area(each));
+                Keep(each);
+                continue;
             }
-            else
+
+            Deferred.Add((each.Layer, each.Look));
+            var sketch = each with { Look = Sketch(each.Look) };
+            if (isNeeded && !Rasters.ContainsKey((sketch.Layer, sketch.Look)))
             {
-                Deferred.Add((each.Layer, each.Look));
+                Keep(sketch);
             }
         }
 
         Missing.RemoveRange(kept, Missing.Count - kept);
+        MissingKeys.Clear();
+
+        // A sketch may be the very pixels that another view asks for.
+        void Keep((Sprite Sprite, SpriteLayer Layer, RasterLook Look, bool MaySketch) each)
+        {
+            if (MissingKeys.Add((each.Layer, each.Look)))
+            {
+                (Missing[kept++], painted) = (each, painted + Area(each));
+            }
+        }
     }
 
     /// <summary>About the pixels that a layer would have, from its box alone.</summary>
-    private static long Area((Sprite Sprite, SpriteLayer Layer, RasterLook Look) each)
+    private static long Area((Sprite Sprite, SpriteLayer Layer, RasterLook Look, bool MaySketch) each)
     {
         var box = each.Sprite.Parts.Count > 0 && each.Look.Stretch == Vector2.One ? each.Layer.Bounds : each.Sprite.Frame;
         var scale = each.Look.Scale * each.Look.Stretch;
         return (long)(box.Width * scale.X * box.Height * scale.Y);
     }
 
-    private static void FindMissing(List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look)> wanted, bool plain)
+    private static void FindMissing(List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look, bool MaySketch)> wanted, bool plain)
     {
         Missing.Clear();
-        foreach (var (sprite, layer, look) in wanted)
+        foreach (var (sprite, layer, look, maySketch) in wanted)
         {
             var key = (layer, plain ? Plain(look) : look);
             if (Rasters.TryGetValue(key, out var known))
@@ -76,7 +92,7 @@ internal static partial class RasterCache
             }
             else if ((plain || key.Item2 != Plain(look)) && MissingKeys.Add(key))
             {
-                Missing.Add((sprite, layer, key.Item2));
+                Missing.Add((sprite, layer, key.Item2, maySketch));
             }
         }
 
@@ -104,7 +120,7 @@ internal static partial class RasterCache
         var made = new Raster[Missing.Count];
         Workers.Run(made.Length, i =>
         {
-            var (_, layer, look) = Missing[i];
+            var (_, layer, look, _) = Missing[i];
             var plain = Rasters[(layer, Plain(look))];
             made[i] = look.Outline != null ? plain.Silhouette(look.Outline) : plain.Tinted(look.Tint);
         });

@@ -2,15 +2,19 @@ namespace Onlooker.Engine;
 
 /// <summary>
 /// Keeps sprite layers as pixels, at the size and in the tint they are drawn with, within a budget. While screens follow frame
-/// after frame, one makes only so many new pixels where the same layer at another size can stand in for them meanwhile, so that
-/// a view that opens does not stall. A screen drawn now and then, such as a picture taken, is made whole.
+/// after frame, one makes only so many new pixels, and something stands in for the rest meanwhile: the same layer at another size,
+/// or a sketch of it at half the size. So a view that opens does not stall, and comes in sharp over a few frames. A screen drawn
+/// now and then, such as a picture taken, is made whole.
 /// </summary>
 internal static partial class RasterCache
 {
     private const long Budget = 64 << 20;
 
-    /// <summary>About a full screen's worth: what a screen may paint when stand-ins are at hand.</summary>
-    private const long PixelsAScreen = 2 << 20;
+    /// <summary>About half a screen's worth: the new pixels that a screen may paint.</summary>
+    private const long PixelsAScreen = 1 << 20;
+
+    /// <summary>How much smaller a sketch is than the pixels it stands in for, each way.</summary>
+    private const float SketchShrink = 2;
 
     /// <summary>Room that is left even when one screen needs the whole budget, so that not every frame has to drop something.</summary>
     private const long LeastSlack = 12 << 20;
@@ -43,9 +47,27 @@ internal static partial class RasterCache
             }
 
             var plain = Plain(look);
-            raster = look == plain ? Painted(Raster.Of(sprite, layer, look))
-                : look.Outline != null ? Get(sprite, layer, plain).Silhouette(look.Outline)
-                : Get(sprite, layer, plain).Tinted(look.Tint);
+            if (look == plain)
+            {
+                raster = Painted(Raster.Of(sprite, layer, look));
+            }
+            else
+            {
+                var source = Get(sprite, layer, plain);
+                if (source != Rasters.GetValueOrDefault((layer, plain)))
+                {
+                    // Made from a stand-in, they stand in too, and are kept at its size rather than as the pixels wanted.
+                    look = look with { Scale = source.Scale };
+                    if (Rasters.TryGetValue((layer, look), out var made))
+                    {
+                        made.LastUsed = s_now;
+                        return made;
+                    }
+                }
+
+                raster = look.Outline != null ? source.Silhouette(look.Outline) : source.Tinted(look.Tint);
+            }
+
             Add(layer, look, raster);
         }
 
@@ -54,6 +76,8 @@ internal static partial class RasterCache
     }
 
     private static RasterLook Plain(RasterLook look) => look with { Tint = Color.White, Outline = null };
+
+    private static RasterLook Sketch(RasterLook look) => look with { Scale = look.Scale / SketchShrink };
 
     /// <summary>The new pixels that this screen may paint.</summary>
     private static long Allowance => s_lastScreenFrame == Time.Frame - 1 ? PixelsAScreen : long.MaxValue;

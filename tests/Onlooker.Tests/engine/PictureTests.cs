@@ -107,6 +107,40 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(whole, onward[^1]);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APictureNeverSeenComesInThroughACameraAsASketchAndEndsUpSharpAlsoWhenTinted(bool isThroughACamera)
+    {
+        const uint DarkRed = 0xff7f0000;
+        _player.Step(); // so that the pictures, drawn first in the next frame, are not taken for growing ones
+        _player.Look(480, 270);
+        RasterCache.DropUnused(); // what the other case left
+        var far = new SceneObject { Position = new(-10000, -10000, 0) };
+        var place = isThroughACamera ? far : null;
+        if (isThroughACamera)
+        {
+            var camera = far.Add(new Camera { CullingMask = Layers.Mask(13), Target = new Texture(480, 270) });
+            new SceneObject().Add(new TextureRenderer { Texture = camera.Target, Size = new(480, 270) });
+        }
+
+        var (slab, ring) = (Block("slab", parent: place).Object, Block("ring", parent: place));
+        ring.Color = Color.Parse("#808080");
+        (slab.Layer, slab.LocalPosition, slab.LocalScale) = (13, new(-1100, 0, 0), new(100, 100, 1));
+        (ring.Object.Layer, ring.Object.LocalPosition, ring.Object.LocalScale) = (13, new(700, 0, 0), new(30, 30, 1));
+
+        var onward = Enumerable.Range(0, 4).Select(_ =>
+        {
+            _player.Step();
+            return _player.Look(480, 270).Pixels.ToArray();
+        }).ToList();
+
+        // The ring's hole begins 100 pixels right of the middle, and a sketch blurs that edge.
+        uint[] HoleEdgeIn(uint[] screen) => [screen[135 * 480 + 339], screen[135 * 480 + 340]];
+        Assert.Equal(!isThroughACamera, HoleEdgeIn(onward[0]).SequenceEqual([DarkRed, Black]));
+        Assert.Equal([DarkRed, Black], HoleEdgeIn(onward[^1]));
+    }
+
     [Fact]
     public void OnlyTheNearestColliderHearsThePointerAndTheReleaseGoesToWhoeverTookThePress()
     {
