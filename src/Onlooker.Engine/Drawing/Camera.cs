@@ -18,7 +18,7 @@ public sealed class Camera : Component
 
     private readonly List<DrawItem> _items = [];
     private readonly SKPictureRecorder _recorder = new();
-    private readonly List<(Sprite, SpriteLayer, RasterLook, bool)> _wanted = [];
+    private readonly List<WantedPixels> _wanted = [];
     private bool _isAddingWanted;
     private int _drawnOnScreen;
 
@@ -172,7 +172,7 @@ public sealed class Camera : Component
     /// screen full of camera pictures has them made in one go. A camera's picture may come in sketched, since it is small or opens
     /// behind static; the screen's own pictures come whole.
     /// </summary>
-    private void AddWanted(in View view, List<(Sprite, SpriteLayer, RasterLook, bool)> wanted)
+    private void AddWanted(in View view, List<WantedPixels> wanted)
     {
         _isAddingWanted = true;
         foreach (var item in _items)

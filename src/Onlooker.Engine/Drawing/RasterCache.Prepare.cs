@@ -1,9 +1,12 @@
 namespace Onlooker.Engine;
 
+/// <summary>Pixels that a camera is about to ask for. A sketch of them may stand in for a while.</summary>
+internal readonly record struct WantedPixels(Sprite Sprite, SpriteLayer Layer, RasterLook Look, bool MaySketch);
+
 // Making, ahead of drawing and on several threads, the pixels that a camera is about to ask for.
 internal static partial class RasterCache
 {
-    private static readonly List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look, bool MaySketch)> Missing = [];
+    private static readonly List<WantedPixels> Missing = [];
     private static readonly HashSet<(SpriteLayer, RasterLook)> MissingKeys = [];
 
     /// <summary>
@@ -11,7 +14,7 @@ internal static partial class RasterCache
     /// would otherwise make dozens of them one after another. Untinted pixels come first, since the others are made from them.
     /// </summary>
     /// <param name="isAhead">Pixels wanted ahead of need wait for a screen that has room in its budget, even with no stand-in.</param>
-    public static void Prepare(List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look, bool MaySketch)> wanted, bool isAhead = false)
+    public static void Prepare(List<WantedPixels> wanted, bool isAhead = false)
     {
         FindMissing(wanted, plain: true);
         KeepWithinBudget(isAhead);
@@ -63,7 +66,7 @@ internal static partial class RasterCache
         MissingKeys.Clear();
 
         // A sketch may be the very pixels that another view asks for.
-        void Keep((Sprite Sprite, SpriteLayer Layer, RasterLook Look, bool MaySketch) each)
+        void Keep(WantedPixels each)
         {
             if (MissingKeys.Add((each.Layer, each.Look)))
             {
@@ -73,14 +76,14 @@ internal static partial class RasterCache
     }
 
     /// <summary>About the pixels that a layer would have, from its box alone.</summary>
-    private static long Area((Sprite Sprite, SpriteLayer Layer, RasterLook Look, bool MaySketch) each)
+    private static long Area(WantedPixels each)
     {
         var box = each.Sprite.Parts.Count > 0 && each.Look.Stretch == Vector2.One ? each.Layer.Bounds : each.Sprite.Frame;
         var scale = each.Look.Scale * each.Look.Stretch;
         return (long)(box.Width * scale.X * box.Height * scale.Y);
     }
 
-    private static void FindMissing(List<(Sprite Sprite, SpriteLayer Layer, RasterLook Look, bool MaySketch)> wanted, bool plain)
+    private static void FindMissing(List<WantedPixels> wanted, bool plain)
     {
         Missing.Clear();
         foreach (var (sprite, layer, look, maySketch) in wanted)
@@ -92,7 +95,7 @@ internal static partial class RasterCache
             }
             else if ((plain || key.Item2 != Plain(look)) && MissingKeys.Add(key))
             {
-                Missing.Add((sprite, layer, key.Item2, maySketch));
+                Missing.Add(new(sprite, layer, key.Item2, maySketch));
             }
         }
 

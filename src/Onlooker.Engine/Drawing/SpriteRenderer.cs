@@ -69,7 +69,7 @@ public sealed class SpriteRenderer : Renderer, IDrawnInPixels
     }
 
     /// <summary>Adds the pixels that drawing would ask for now, so that they can be made together beforehand.</summary>
-    internal void AddWanted(Matrix3x2 toPixels, List<(Sprite, SpriteLayer, RasterLook, bool)> wanted, bool maySketch)
+    internal void AddWanted(Matrix3x2 toPixels, List<WantedPixels> wanted, bool maySketch)
     {
         if (FromPicture(toPixels) is not { } fromPicture)
         {
@@ -81,10 +81,10 @@ public sealed class SpriteRenderer : Renderer, IDrawnInPixels
         {
             if (Posed(layer.Part).Alpha > 0)
             {
-                wanted.Add((Sprite, layer, look, maySketch));
+                wanted.Add(new(Sprite, layer, look, maySketch));
                 if (Material.OutlineWidth > 0)
                 {
-                    wanted.Add((Sprite, layer, look with { Tint = Color.White, Outline = Material }, maySketch));
+                    wanted.Add(new(Sprite, layer, look with { Tint = Color.White, Outline = Material }, maySketch));
                 }
             }
         }
