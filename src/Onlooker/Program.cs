@@ -1,3 +1,4 @@
+using System.Runtime;
 using Onlooker;
 using Onlooker.Game;
 
@@ -11,7 +12,11 @@ Log.Written += entry =>
 
 try
 {
-    Runtime.Start(new DesktopHost(), GameDefinition.Setup);
+    var host = new DesktopHost();
+    // Compiling takes most of a start, so the code that the last start compiled is compiled ahead, on other cores.
+    ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(host.DataFolder).FullName);
+    ProfileOptimization.StartProfile("start.jitprofile");
+    Runtime.Start(host, GameDefinition.Setup);
     using var window = new GameWindow();
     using var speaker = new Speaker();
     new FrameLoop(window).Run();

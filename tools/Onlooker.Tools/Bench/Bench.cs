@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using SkiaSharp;
 
 namespace Onlooker.Tools;
@@ -15,6 +16,7 @@ internal sealed class Bench : IDisposable
     private const int TurnsBetweenDrawings = 25;
     private const int FramesATurn = 40;
     private const int RatioTurns = 5;
+    private const int Starts = 5;
 
     /// <summary>The frames after an opening that count towards it: a view may be made over several.</summary>
     private const int FramesAnOpening = 20;
@@ -32,8 +34,9 @@ internal sealed class Bench : IDisposable
 
     public IEnumerable<Figure> Measure(bool withWholeGame)
     {
-        // These two belong to the process, so nothing else may come before them.
         yield return StartUp();
+
+        // The peak belongs to this process, so nothing else may come before it here.
         if (withWholeGame)
         {
             yield return PeakMemory();
@@ -100,12 +103,34 @@ internal sealed class Bench : IDisposable
     }
 
     /// <summary>The frames on the way count as the time that a window would have shown them.</summary>
-    private Figure StartUp()
+    /// <summary>
+    /// The median start of a few processes of their own, since one start varies by a third here. As the game does, each writes down
+    /// the code that it compiled, for the next to compile ahead on other cores: the first start after a build goes without.
+    /// </summary>
+    private static Figure StartUp()
     {
+        var seconds = Enumerable.Range(0, Starts).Select(_ => StartApart()).Order().ToList();
+        Console.WriteLine($"The starts took {string.Join(", ", seconds.Select(start => $"{start:0.00}"))} s");
+        return new Figure("Process start to the drawn title screen", seconds[Starts / 2], 1.5, "s");
+    }
+
+    private static double StartApart()
+    {
+        using var start = ThisTool.Start("bench-start-up");
+        var output = start.StandardOutput.ReadToEnd();
+        start.WaitForExit();
+        return start.ExitCode == 0 && double.TryParse(output, CultureInfo.InvariantCulture, out var seconds)
+            ? seconds
+            : throw new InvalidOperationException($"A start failed with {start.ExitCode}: {output}");
+    }
+
+    /// <summary>The seconds from the start of this process to the title screen drawn at full size.</summary>
+    public static double TimeThisStart()
+    {
+        var screen = new Texture(Width, Height);
         using var player = Player.Launch(new Options { Overlays = [] });
-        Runtime.Draw(_screen);
-        var seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds + Time.RealNow;
-        return new Figure("Process start to the drawn title screen", seconds, 1.5, "s");
+        Runtime.Draw(screen);
+        return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds + Time.RealNow;
     }
 
     private Figure PeakMemory()

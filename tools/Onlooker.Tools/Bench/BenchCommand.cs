@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Onlooker.Tools;
 
@@ -21,6 +22,14 @@ internal static class BenchCommand
 
             return given.GetValue(check) && misses > 0 ? 1 : 0;
         });
+        return command;
+    }
+
+    /// <summary>The start that the bench times, in a process of its own.</summary>
+    public static Command CreateStartUp()
+    {
+        var command = new Command("bench-start-up") { Hidden = true };
+        command.SetAction(_ => Console.Write(Bench.TimeThisStart().ToString(CultureInfo.InvariantCulture)));
         return command;
     }
 }
