@@ -51,7 +51,10 @@ internal sealed class Bench : IDisposable
         yield return new Figure("Busiest frame with 25 cameras against 9", TwentyFiveAgainstNine(), 1.3, "times");
     }
 
-    /// <summary>Games with 9 and with 25 cameras take turns, since the machine's speed drifts more than the two differ.</summary>
+    /// <summary>
+    /// Games with 9 and with 25 cameras take turns, since the machine's speed drifts more than the two differ. A ratio of frame times
+    /// needs no unit, and dividing each by copies would add their spread, which is wider here than the frames' own.
+    /// </summary>
     private double TwentyFiveAgainstNine()
     {
         var (nine, twentyFive) = (0.0, 0.0);
@@ -158,7 +161,7 @@ internal sealed class Bench : IDisposable
     {
         using var player = Cheats.GameWithCameras(cameras, new Options());
         BeBusy(player);
-        return InCopies(Frame)[Frames / 2];
+        return Times(Frame)[Frames / 2];
     }
 
     private IEnumerable<Figure> FullHouse()
