@@ -105,7 +105,6 @@ internal sealed class Bench : IDisposable
         player.OpenDiary();
     }
 
-    /// <summary>The frames on the way count as the time that a window would have shown them.</summary>
     /// <summary>
     /// The median start of a few processes of their own, since one start varies by a third here. As the game does, each writes down
     /// the code that it compiled, for the next to compile ahead on other cores: the first start after a build goes without.
@@ -127,7 +126,10 @@ internal sealed class Bench : IDisposable
             : throw new InvalidOperationException($"A start failed with {start.ExitCode}: {output}");
     }
 
-    /// <summary>The seconds from the start of this process to the title screen drawn at full size.</summary>
+    /// <summary>
+    /// The seconds from the start of this process to the title screen drawn at full size. The frames on the way count as the time that
+    /// a window would have shown them.
+    /// </summary>
     public static double TimeThisStart()
     {
         var screen = new Texture(Width, Height);
