@@ -53,6 +53,24 @@ public sealed class ViewTests : MonitorGame
         Assert.Single(Monitor.Tiles[0].Story.getKeywords());
     }
 
+    [Theory]
+    [InlineData(-1.3f)]
+    [InlineData(1.3f)]
+    [InlineData(0)]
+    public void ALineAboveASpeakerAtTheEdgeKeepsClearOfTheViewsEdges(float speakerX)
+    {
+        Player.Watch(3);
+        var camera = main.selectedCamera!;
+        camera.Child("parcel")!.LocalX = speakerX;
+
+        Assert.True(main.addText("Nobody has come for this parcel in three whole days, and it is ticking", camera, "parcel"));
+
+        var caption = Monitor.textCamera.Get<TextRenderer>();
+        var (left, right) = (caption.Object.LocalX + caption.LocalBounds.Min.X, caption.Object.LocalX + caption.LocalBounds.Max.X);
+        Assert.InRange(left, -126 + 8, 126 - 8);
+        Assert.InRange(right, -126 + 8, 126 - 8);
+    }
+
     [Fact]
     public void NightVisionRevealsWhatTheDarkHidesUntilAnotherCameraIsShown()
     {
