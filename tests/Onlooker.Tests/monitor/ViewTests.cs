@@ -72,6 +72,24 @@ public sealed class ViewTests : MonitorGame
     }
 
     [Fact]
+    public void TheTapesBandSparesTheThingsThatGiveWordsAndWhoeverIsSpeaking()
+    {
+        Player.Watch(3);
+        var story = Monitor.Tiles[3].Story;
+        var (tape, set) = (Monitor.Tiles[3].Camera.Get<TapeEffect>(), main.selectedCamera!);
+        Player.Step();
+        Assert.Contains(set.Child("parcel")!.Get<Renderer>().Bounds, tape.Spared);
+        Assert.DoesNotContain(set.Child("prowler")!.Get<Renderer>().Bounds, tape.Spared);
+
+        var wall = set.Child("wall")!.Get<Renderer>().Bounds;
+        Player.Happen("""{ "type": "insertActions", "actions": [{ "id": "wall", "action": "say", "text": "x~Nobody home." }] }""", story.getStoryId());
+        Player.Step();
+        Assert.Contains(wall, tape.Spared);
+        Player.Wait(4);
+        Assert.DoesNotContain(wall, tape.Spared);
+    }
+
+    [Fact]
     public void NightVisionRevealsWhatTheDarkHidesUntilAnotherCameraIsShown()
     {
         main.instance.MonitorRightMenuLevelImage.setLevel(2);
