@@ -55,6 +55,11 @@ public abstract partial class TemplateScriptController : Component
 
     public bool isPaused() => pause;
 
+    public bool IsSaying => actives.Exists(step => step.Kind == "say");
+
+    /// <summary>Whoever is saying a line in this script now.</summary>
+    public IEnumerable<SceneObject> Speakers => actives.Where(step => step.Kind == "say").Select(step => step.Actor);
+
     /// <summary>Starts a script in place of whatever ran.</summary>
     public void Play(JsonList steps)
     {

@@ -8,5 +8,8 @@ public sealed class storyCameraInterface : Component
 
     public Camera? cameraObject;
 
+    /// <summary>The set's lettering and the things in it that give words, found when they are first needed.</summary>
+    public List<Renderer>? Clues;
+
     public Texture CameraRenderTextureSmall { get; } = new((int)main.CameraCell.X, (int)main.CameraCell.Y);
 }

@@ -120,6 +120,46 @@ public sealed partial class storyController
         return overlay;
     }
 
+    /// <summary>Keeps the tape's rolling band off whoever speaks, the things that give words and the lettering.</summary>
+    private void spareFromInterference()
+    {
+        foreach (var storyCamera in Object.Children)
+        {
+            var screen = storyCamera.TryGet<storyCameraInterface>();
+            if (screen?.cameraObject?.TryGet<TapeEffect>() is not { } tape)
+            {
+                continue;
+            }
+
+            tape.Spared.Clear();
+            screen!.Clues ??= [.. storyCamera.GetAllBelow<Renderer>(includeInactive: true).Where(IsClue)];
+            Spare(tape, screen.Clues);
+            var script = storyCamera.TryGet<ScriptController>();
+            if (script is { IsSaying: true })
+            {
+                Spare(tape, [.. script.Speakers.SelectMany(speaker => speaker.GetAllBelow<Renderer>())]);
+            }
+
+            if (script?.SecondaryScriptController.OrNull() is { IsSaying: true } aside)
+            {
+                Spare(tape, [.. aside.Speakers.SelectMany(speaker => speaker.GetAllBelow<Renderer>())]);
+            }
+        }
+
+        static void Spare(TapeEffect tape, List<Renderer> renderers)
+        {
+            foreach (var renderer in renderers)
+            {
+                if (renderer.IsRunning && renderer.Alpha > 0)
+                {
+                    tape.Spared.Add(renderer.Bounds);
+                }
+            }
+        }
+
+        static bool IsClue(Renderer renderer) => renderer is TextRenderer || renderer.Object.Has<StoryItemInterface>();
+    }
+
     private void updateTime()
     {
         dayObject.ForEach(sprite => sprite.Alpha = main.instance.getDayAlpha());

@@ -43,6 +43,7 @@ public sealed partial class storyController : Component
     protected override void OnUpdate()
     {
         updateTime();
+        spareFromInterference();
         if (storyScenes != null && !isPaused)
         {
             updateCameras();

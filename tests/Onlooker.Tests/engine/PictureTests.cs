@@ -168,6 +168,32 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(TouchPhase.Ended, Input.Touch?.Phase);
     }
 
+    [Fact]
+    public void TheTapesBandRollsByNowAndThenAndLeavesTheSparedRowsAlone()
+    {
+        var camera = new SceneObject("tape") { Position = new(500, 40, 0) }.Add(new Camera { Enabled = false, HalfHeight = 87 });
+        var tape = camera.Object.Add(new TapeEffect { ScanLines = 0, Noise = 0, Bleed = 0, Jitter = 4 });
+        tape.Spared.Add(new Rect(new(400, 40), new(600, 127)));
+        var picture = new Texture(252, 174);
+        var stripes = Enumerable.Range(0, picture.Width * picture.Height).Select(i => i % 2 == 0 ? Black : White).ToArray();
+        var (touched, framesTorn, frames) = (new bool[picture.Height], 0, 0);
+
+        for (; Time.RealNow < 72; frames++)
+        {
+            stripes.CopyTo(picture.Pixels);
+            tape.ApplyIfEnabled(picture);
+            var torn = Enumerable.Range(0, picture.Height)
+                .Where(y => !picture.Pixels.Slice(y * 252, 252).SequenceEqual(stripes.AsSpan(y * 252, 252))).ToList();
+            torn.ForEach(y => touched[y] = true);
+            framesTorn += torn.Count > 0 ? 1 : 0;
+            Time.BeginFrame(0.1f);
+        }
+
+        Assert.DoesNotContain(true, touched[..86]);
+        Assert.Contains(true, touched[90..]);
+        Assert.InRange(framesTorn, 1, frames / 6);
+    }
+
     private static SpriteRenderer Block(string id, float z = 0, SceneObject? parent = null) =>
         new SceneObject(id, parent) { LocalZ = z }.Add(new SpriteRenderer { Sprite = Sprite.Load("engine/blocks#" + id) });
 

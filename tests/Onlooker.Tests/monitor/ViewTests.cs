@@ -53,6 +53,42 @@ public sealed class ViewTests : MonitorGame
         Assert.Single(Monitor.Tiles[0].Story.getKeywords());
     }
 
+    [Theory]
+    [InlineData(-1.3f)]
+    [InlineData(1.3f)]
+    [InlineData(0)]
+    public void ALineAboveASpeakerAtTheEdgeKeepsClearOfTheViewsEdges(float speakerX)
+    {
+        Player.Watch(3);
+        var camera = main.selectedCamera!;
+        camera.Child("parcel")!.LocalX = speakerX;
+
+        Assert.True(main.addText("Nobody has come for this parcel in three whole days, and it is ticking", camera, "parcel"));
+
+        var caption = Monitor.textCamera.Get<TextRenderer>();
+        var (left, right) = (caption.Object.LocalX + caption.LocalBounds.Min.X, caption.Object.LocalX + caption.LocalBounds.Max.X);
+        Assert.InRange(left, -126 + 8, 126 - 8);
+        Assert.InRange(right, -126 + 8, 126 - 8);
+    }
+
+    [Fact]
+    public void TheTapesBandSparesTheThingsThatGiveWordsAndWhoeverIsSpeaking()
+    {
+        Player.Watch(3);
+        var story = Monitor.Tiles[3].Story;
+        var (tape, set) = (Monitor.Tiles[3].Camera.Get<TapeEffect>(), main.selectedCamera!);
+        Player.Step();
+        Assert.Contains(set.Child("parcel")!.Get<Renderer>().Bounds, tape.Spared);
+        Assert.DoesNotContain(set.Child("prowler")!.Get<Renderer>().Bounds, tape.Spared);
+
+        var wall = set.Child("wall")!.Get<Renderer>().Bounds;
+        Player.Happen("""{ "type": "insertActions", "actions": [{ "id": "wall", "action": "say", "text": "x~Nobody home." }] }""", story.getStoryId());
+        Player.Step();
+        Assert.Contains(wall, tape.Spared);
+        Player.Wait(4);
+        Assert.DoesNotContain(wall, tape.Spared);
+    }
+
     [Fact]
     public void NightVisionRevealsWhatTheDarkHidesUntilAnotherCameraIsShown()
     {

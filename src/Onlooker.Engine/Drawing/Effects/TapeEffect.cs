@@ -1,11 +1,20 @@
 namespace Onlooker.Engine;
 
-/// <summary>The look of worn video tape: scan lines, grain, colours that bleed, and a band of unsteady lines that rolls by.</summary>
+/// <summary>
+/// The look of worn video tape: scan lines, grain, colours that bleed, and now and then a band of unsteady lines that rolls by,
+/// passing over the rows of <see cref="Spared"/> without pulling them.
+/// </summary>
 public sealed class TapeEffect : PictureEffect
 {
     /// <summary>The tape's own number of lines, whatever the picture's size. Distances are in lines.</summary>
     private const int Lines = 174;
     private const float SecondsPerRoll = 9;
+
+    /// <summary>The band rolls by in one of so many rolls' time, and the picture is steady in the rest.</summary>
+    private const int RollsABand = 4;
+
+    /// <summary>Lines kept steady above and below a spared area.</summary>
+    private const float SparedMargin = 1;
     private const int BandHeight = 5;
     private const int GrainLength = 8192;
     private const int RowsABand = 24;
@@ -18,6 +27,7 @@ public sealed class TapeEffect : PictureEffect
 
     private Action<int>? _wearBand;
     private (Texture Picture, float LineHeight, int BandTop, uint Moment) _frame;
+    private readonly List<(float Top, float Bottom)> _sparedLines = [];
 
     /// <summary>How much darker the gaps between lines are, from 0 to 1.</summary>
     public float ScanLines { get; set; } = 0.08f;
@@ -34,6 +44,9 @@ public sealed class TapeEffect : PictureEffect
     /// <summary>How much a wide lens magnifies the middle rows; 0 for none.</summary>
     public float Fisheye { get; set; }
 
+    /// <summary>Areas of the world, such as whoever speaks, whose rows the band leaves alone; the camera on this object sees them.</summary>
+    public List<Rect> Spared { get; } = [];
+
     /// <summary>Leaves pictures untouched while it is set.</summary>
     public bool Suppressed { get; set; }
 
@@ -48,9 +61,10 @@ public sealed class TapeEffect : PictureEffect
         }
 
         var lineHeight = (float)picture.Height / Lines;
-        var bandTop = (int)(Time.RealNow / SecondsPerRoll % 1 * 2 * Lines);
+        var bandTop = (int)(Time.RealNow / SecondsPerRoll % RollsABand * 2 * Lines);
         var moment = (uint)(Time.RealNow * 20) * Lines;
         _frame = (picture, lineHeight, bandTop, moment);
+        FindSparedLines();
         Workers.Run((picture.Height + RowsABand - 1) / RowsABand, _wearBand ??= WearBand);
         _frame = default;
     }
@@ -63,12 +77,43 @@ public sealed class TapeEffect : PictureEffect
         {
             var line = (int)(y / lineHeight);
             var chance = Hash(moment + (uint)(2 * y / lineHeight));
-            var pull = line >= bandTop && line < bandTop + BandHeight ? Jitter * (chance & 0xff) / 255 : 0;
+            var isPulled = line >= bandTop && line < bandTop + BandHeight && !IsSpared(line);
+            var pull = isPulled ? Jitter * (chance & 0xff) / 255 : 0;
             var isGap = lineHeight < 2 ? y % 2 == 1 : y / lineHeight % 1 >= 0.5f;
             var pixels = picture.Pixels.Slice(y * picture.Width, picture.Width);
             Load(pixels, row, bulge: Fisheye * float.SinPi((float)y / picture.Height));
             Wear(pixels, row, (int)(pull * lineHeight), (int)MathF.Round(Bleed * lineHeight), isGap ? 1 - ScanLines : 1, chance);
         }
+    }
+
+    /// <summary>The spared areas as spans of lines from the top, as the camera on this object frames them.</summary>
+    private void FindSparedLines()
+    {
+        _sparedLines.Clear();
+        if (TryGet<Camera>() is not { } camera)
+        {
+            return;
+        }
+
+        var (eye, linesAUnit) = (camera.Object.Y, Lines / (2 * camera.HalfHeight));
+        foreach (var area in Spared)
+        {
+            var (top, bottom) = (Lines / 2f - (area.Max.Y - eye) * linesAUnit, Lines / 2f - (area.Min.Y - eye) * linesAUnit);
+            _sparedLines.Add((top - SparedMargin, bottom + SparedMargin));
+        }
+    }
+
+    private bool IsSpared(int line)
+    {
+        foreach (var (top, bottom) in _sparedLines)
+        {
+            if (line + 1 > top && line < bottom)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static uint Hash(uint value)
