@@ -8,6 +8,7 @@ internal static class LineBreaker
 {
     private const string NeverFirst = "，。、；：？！）》」』】”’…—,.;:?!)%";
     private const string NeverLast = "（《「『【“‘($";
+    private const string SentenceEnds = "。！？；…";
 
     /// <param name="splitsWord">Set when a word was wider than the box and had to be cut.</param>
     public static List<TextRange> Break(
@@ -76,11 +77,17 @@ internal static class LineBreaker
         return text.Count - 1;
     }
 
-    /// <summary>The last chance that keeps links whole and leaves more than one character for the paragraph's last line.</summary>
+    /// <summary>
+    /// The last chance that keeps links whole and leaves more than one character for the paragraph's last line. When a lone
+    /// character had to be given company, a sentence that ends just before goes down whole.
+    /// </summary>
     private static int Choose(List<StyledCharacter> text, bool[] held, List<int> chances)
     {
         var ranked = chances.Where(chance => !held[chance]).Reverse().Concat(chances.Where(chance => held[chance]).Reverse()).ToList();
-        return ranked.FirstOrDefault(chance => !LeavesOneAlone(text, chance), ranked[0]);
+        var sound = ranked.Where(chance => !LeavesOneAlone(text, chance)).Take(3).ToList();
+        return sound.Count == 0 ? ranked[0]
+            : sound[0] == ranked[0] ? sound[0]
+            : sound.FirstOrDefault(chance => SentenceEnds.Contains(text[chance].Value), sound[0]);
     }
 
     private static bool LeavesOneAlone(List<StyledCharacter> text, int end)

@@ -53,6 +53,15 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void AShortSentenceThatWouldLeaveOneCharacterAloneGoesDownWhole()
+    {
+        _text.Text = "钥匙在门垫下面找到了。又少了。";
+
+        var last = _text.Layout.Lines[^1];
+        Assert.Equal("又少了。", _text.Layout.PlainText[last.First..(last.Last + 1)]);
+    }
+
+    [Fact]
     public void AChineseLinkWiderThanItsBoxStillWrapsInsideIt()
     {
         _text.Text = $"看<link=\"ledger\">{string.Concat(Enumerable.Repeat("账本", 10))}</link>。";
