@@ -8,7 +8,7 @@ internal static class LineBreaker
 {
     private const string NeverFirst = "，。、；：？！）》」』】”’…—,.;:?!)%";
     private const string NeverLast = "（《「『【“‘($";
-    private const string SentenceEnds = "。！？；…";
+    private const string ClauseEnds = "。！？；：，、…";
 
     /// <param name="splitsWord">Set when a word was wider than the box and had to be cut.</param>
     public static List<TextRange> Break(
@@ -79,7 +79,7 @@ internal static class LineBreaker
 
     /// <summary>
     /// The last chance that keeps links whole and leaves more than one character for the paragraph's last line. When a lone
-    /// character had to be given company, a sentence that ends just before goes down whole.
+    /// character had to be given company, a short clause that ends just before goes down whole.
     /// </summary>
     private static int Choose(List<StyledCharacter> text, bool[] held, List<int> chances)
     {
@@ -87,7 +87,7 @@ internal static class LineBreaker
         var sound = ranked.Where(chance => !LeavesOneAlone(text, chance)).Take(3).ToList();
         return sound.Count == 0 ? ranked[0]
             : sound[0] == ranked[0] ? sound[0]
-            : sound.FirstOrDefault(chance => SentenceEnds.Contains(text[chance].Value), sound[0]);
+            : sound.FirstOrDefault(chance => ClauseEnds.Contains(text[chance].Value), sound[0]);
     }
 
     private static bool LeavesOneAlone(List<StyledCharacter> text, int end)
