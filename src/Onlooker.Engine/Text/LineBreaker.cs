@@ -1,19 +1,25 @@
 namespace Onlooker.Engine;
 
-/// <summary>Decides where lines end: at blanks and hyphens, and between Chinese characters. Korean breaks at its blanks.</summary>
+/// <summary>
+/// Decides where lines end: at blanks and hyphens, and between Chinese characters. Korean breaks at its blanks. In Chinese and
+/// Korean a link stays on one line where it can, and a paragraph never ends with one character alone on its line.
+/// </summary>
 internal static class LineBreaker
 {
     private const string NeverFirst = "，。、；：？！）》」』】”’…—,.;:?!)%";
     private const string NeverLast = "（《「『【“‘($";
+    private const string ClauseEnds = "。！？；：，、…";
 
     /// <param name="splitsWord">Set when a word was wider than the box and had to be cut.</param>
-    public static List<TextRange> Break(List<StyledCharacter> text, float[] advances, float width, out bool splitsWord)
+    public static List<TextRange> Break(
+        List<StyledCharacter> text, IReadOnlyList<TextLink> links, float[] advances, float width, out bool splitsWord)
     {
+        var held = HeldTogether(text, links);
         var lines = new List<TextRange>();
         splitsWord = false;
         for (var first = 0; first < text.Count; first = lines[^1].Last + 1)
         {
-            lines.Add(new TextRange(first, EndOfLine(text, advances, first, width, ref splitsWord)));
+            lines.Add(new TextRange(first, EndOfLine(text, held, advances, first, width, ref splitsWord)));
         }
 
         return lines;
@@ -22,9 +28,32 @@ internal static class LineBreaker
     public static bool IsIdeograph(char character) =>
         character is >= '\u2e80' and <= '\u312f' or >= '\u3190' and <= '\u9fff' or >= '\uff00' and <= '\uffef';
 
-    private static int EndOfLine(List<StyledCharacter> text, float[] advances, int first, float width, ref bool splitsWord)
+    private static bool IsHangul(char character) =>
+        character is >= '\uac00' and <= '\ud7a3' or >= '\u1100' and <= '\u11ff' or >= '\u3130' and <= '\u318f';
+
+    private static bool IsCloseSet(char character) => IsIdeograph(character) || IsHangul(character);
+
+    /// <summary>Where a break after a character would cut a Chinese or Korean link in two.</summary>
+    private static bool[] HeldTogether(List<StyledCharacter> text, IReadOnlyList<TextLink> links)
     {
-        var (used, lastChance) = (0f, -1);
+        var held = new bool[text.Count];
+        foreach (var link in links)
+        {
+            var last = Math.Min(link.First + link.Length, text.Count) - 1;
+            if (Enumerable.Range(link.First, Math.Max(0, last - link.First + 1)).Any(i => IsCloseSet(text[i].Value)))
+            {
+                Array.Fill(held, true, link.First, Math.Max(0, last - link.First));
+            }
+        }
+
+        return held;
+    }
+
+    private static int EndOfLine(
+        List<StyledCharacter> text, bool[] held, float[] advances, int first, float width, ref bool splitsWord)
+    {
+        var used = 0f;
+        var chances = new List<int>();
         for (var i = first; i < text.Count; i++)
         {
             used += advances[i];
@@ -35,14 +64,37 @@ internal static class LineBreaker
 
             if (used > width * 1.0001f && text[i].Value != ' ' && i > first)
             {
-                splitsWord |= lastChance < 0;
-                return lastChance >= 0 ? lastChance : i - 1;
+                splitsWord |= chances.Count == 0;
+                return chances.Count == 0 ? i - 1 : Choose(text, held, chances);
             }
 
-            lastChance = i + 1 < text.Count && MayBreakBetween(text[i].Value, text[i + 1].Value) ? i : lastChance;
+            if (i + 1 < text.Count && MayBreakBetween(text[i].Value, text[i + 1].Value))
+            {
+                chances.Add(i);
+            }
         }
 
         return text.Count - 1;
+    }
+
+    /// <summary>
+    /// The last chance that keeps links whole and leaves more than one character for the paragraph's last line. When a lone
+    /// character had to be given company, a short clause that ends just before goes down whole.
+    /// </summary>
+    private static int Choose(List<StyledCharacter> text, bool[] held, List<int> chances)
+    {
+        var ranked = chances.Where(chance => !held[chance]).Reverse().Concat(chances.Where(chance => held[chance]).Reverse()).ToList();
+        var sound = ranked.Where(chance => !LeavesOneAlone(text, chance)).Take(3).ToList();
+        return sound.Count == 0 ? ranked[0]
+            : sound[0] == ranked[0] ? sound[0]
+            : sound.FirstOrDefault(chance => ClauseEnds.Contains(text[chance].Value), sound[0]);
+    }
+
+    private static bool LeavesOneAlone(List<StyledCharacter> text, int end)
+    {
+        var letters = text.Skip(end + 1).TakeWhile(character => character.Value != '\n')
+            .Where(character => char.IsLetterOrDigit(character.Value)).Take(2).ToList();
+        return letters is [var alone] && IsCloseSet(alone.Value);
     }
 
     private static bool MayBreakBetween(char before, char after) =>

@@ -33,6 +33,43 @@ public sealed class TextTests : IDisposable
         Assert.Contains(0xffff0000, _player.Look(1920, 1080).Pixels.ToArray());
     }
 
+    [Theory]
+    [InlineData("我今天买了<link=\"bread\">十二个面包</link>回家吃。")]
+    [InlineData("又有人把钥匙留在门垫下面又少了。")]
+    [InlineData("오늘 밤에도 그는 빵.")]
+    [InlineData("그는 오늘 아침 가게에서 <link=\"bread\">빵 열두 개</link>를 샀다.")]
+    public void ChineseAndKoreanKeepAKeywordOnOneLineAndNeverLeaveOneCharacterAlone(string text)
+    {
+        _text.Text = text;
+
+        var layout = _text.Layout;
+        Assert.True(layout.Lines.Count > 1);
+        Assert.All(layout.Links, link =>
+            Assert.Equal(layout.Characters[link.First].Line, layout.Characters[link.First + link.Length - 1].Line));
+        Assert.All(layout.Lines, line => Assert.True(
+            Enumerable.Range(line.First, line.Last - line.First + 1).Count(i => char.IsLetter(layout.Characters[i].Value)) > 1,
+            layout.PlainText[line.First..(line.Last + 1)]));
+        Assert.Empty(_player.TextFaults());
+    }
+
+    [Fact]
+    public void AShortSentenceThatWouldLeaveOneCharacterAloneGoesDownWhole()
+    {
+        _text.Text = "钥匙在门垫下面找到了。又少了。";
+
+        var last = _text.Layout.Lines[^1];
+        Assert.Equal("又少了。", _text.Layout.PlainText[last.First..(last.Last + 1)]);
+    }
+
+    [Fact]
+    public void AChineseLinkWiderThanItsBoxStillWrapsInsideIt()
+    {
+        _text.Text = $"看<link=\"ledger\">{string.Concat(Enumerable.Repeat("账本", 10))}</link>。";
+
+        Assert.InRange(_text.Layout.Lines.Count, 3, 4);
+        Assert.False(_text.Layout.Overflows);
+    }
+
     [Fact]
     public void ALongTextShrinksOrTurnsPagesAndHidingCharactersMovesNothing()
     {

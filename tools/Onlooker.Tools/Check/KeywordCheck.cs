@@ -20,6 +20,9 @@ internal sealed class KeywordCheck(LanguageCheck languages, Spot story, SceneObj
         ["shop"] = "id",
     };
 
+    /// <summary>A news page shows these as they stand, so plain text would be English in every language.</summary>
+    private static readonly string[] NewsTexts = Spot.Words("title subtitle text source");
+
     private Spot Keywords => story["keywords"];
 
     public static HashSet<string> MainWords(Spot story) =>
@@ -80,6 +83,11 @@ internal sealed class KeywordCheck(LanguageCheck languages, Spot story, SceneObj
             if (page.Must(PageKeys.TryGetValue(page["type"].Text ?? "", out var keys), "there is no such type of page"))
             {
                 page.MustHave(Spot.Words(keys!));
+            }
+
+            foreach (var text in NewsTexts.Select(key => page[key]).Where(text => page["type"].Text == "new" && text.Text is { Length: > 0 }))
+            {
+                text.Must(text.Text!.Contains('~'), "a news page's texts are string ids");
             }
         }
     }

@@ -17,7 +17,7 @@ public sealed class ShopItemList : Component
         if (item != null)
         {
             shopItemListName.setText(item["name"].ToText(), null);
-            shopItemListPrice.Text = ShopPage.PriceText(item.Int("price"));
+            shopItemListPrice.Text = Money.Price(item.Int("price"));
             shopItemListImage.Load(item.Text("image"));
             shopItemAvailability.Show(item.Text("availability"));
         }

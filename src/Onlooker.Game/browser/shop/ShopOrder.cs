@@ -35,7 +35,7 @@ public sealed class ShopOrder : Component
         Display(shopPopUp);
         shopPopUpName.setText(item["name"].ToText(), null);
         shopPopUpDescription.setText(item.Text("description") ?? "", null);
-        shopPopUpPrice.Text = shopPopUpBuyPrice.Text = ShopPage.PriceText(Price);
+        shopPopUpPrice.Text = shopPopUpBuyPrice.Text = Money.Price(Price);
         availability.Show(item.Text("availability"));
         picture.Load(item.Text("imageOpen") ?? item.Text("image"));
         SetAddress(null);

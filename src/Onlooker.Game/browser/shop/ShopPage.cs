@@ -24,8 +24,6 @@ public sealed class ShopPage : Component
         ListItems(section);
     }
 
-    internal static string PriceText(float price) => Numbers.Text(price) + "$";
-
     internal void Open(string section)
     {
         Object.SetActive(true);

@@ -42,7 +42,7 @@ public sealed partial class BankController
         var quantity = QuantityOf(movement) ?? 0;
         Cell("bankEntryDate").setText(movement["date"].ToText(), null);
         Cell("bankEntryConcept").setText(movement["concept"] as string ?? "bank_other~", null);
-        Cell("bankEntryQuantity").setText((quantity < 0 ? "-$" : "+$") + Numbers.Text(Math.Abs(quantity)), null);
+        Cell("bankEntryQuantity").setText(Money.Movement(quantity, quantity < 0), null);
         Cell("bankEntryQuantity").Get<TextRenderer>().Color = quantity < 0 ? Payment : Income;
     }
 

@@ -48,8 +48,8 @@ public sealed partial class BankController : AppController
 
     public void updateApp()
     {
-        main.Get<TextRenderer>("moneyText").Text = "$" + Numbers.Text(main.money);
-        bankTotal.Text = $"{main.getString("bank", "total")}: ${Numbers.Text(main.money)}";
+        main.Get<TextRenderer>("moneyText").Text = Money.Balance(main.money);
+        bankTotal.Text = $"{main.getString("bank", "total")}: {Money.Balance(main.money)}";
     }
 
     public void CheatAddMoney() => Cheat(CheatGift);

@@ -21,7 +21,7 @@ public sealed partial class WorksController
 
         InfoText("Title").Text = main.getString(job.Record["name"]);
         InfoText("Description").Text = main.getString(job.Record["description"]) + ConditionText(job, meetsCondition);
-        InfoText("Money").Text = Fact("payment", Numbers.Text(job.Payment) + "$");
+        InfoText("Money").Text = Fact("payment", Money.Price(job.Payment));
         InfoText("Time").Text = Fact("duration", DurationText(job));
         InfoText("Hour").Text = Fact("time", HoursText(job));
         InfoText("Hour").Color = job.IsInItsHours ? Color.White : OutOfHours;

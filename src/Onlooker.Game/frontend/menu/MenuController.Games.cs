@@ -99,7 +99,7 @@ public sealed partial class MenuController
         Write("menuLoad_day", $"{main.getString("misc3", "cargarDia")}: {metadata.Int("day") + 1}{clock}");
         Write("menuLoad_levelQ", metadata["level"].ToText());
         Write("menuLoad_camerasQ", metadata["totalCameras"].ToText());
-        Write("menuLoad_moneyQ", metadata["money"].ToText() + "$");
+        Write("menuLoad_moneyQ", Money.Price(metadata.Float("money")));
         main.Require("menuLoad_easyMode").SetActive(metadata.Is("easyMode"));
     }
 

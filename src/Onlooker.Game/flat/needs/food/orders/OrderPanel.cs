@@ -33,7 +33,7 @@ public sealed class OrderPanel : Component
 
     public void updateTotalPrice()
     {
-        TotalLabel.Text = $"{Total}$";
+        TotalLabel.Text = Money.Price(Total);
         if (Total > 0 && Total <= main.money)
         {
             Button.setEnabled();

@@ -12,7 +12,7 @@ public sealed class foodPriceInterface : Component
     public int Price
     {
         get;
-        internal set => PriceLabel.Text = $"{field = value}$";
+        internal set => PriceLabel.Text = Money.Price(field = value);
     }
 
     public int Quantity
