@@ -10,11 +10,12 @@ public sealed partial class storyController
     private JsonTable? storedData;
 
     /// <summary>
-    /// Notes how the sets stand. A save during an action uses the note taken before it, since the scene will start again.
+    /// Notes how the sets and the schedule stand. A save during an action uses the note taken before it, since the scene will start
+    /// again: a scene that the action has scheduled since is scheduled again when it plays once more.
     /// </summary>
     public JsonTable collectData() => storedData = new JsonTable
     {
-        ["time"] = new JsonList(cameras.Select(PlayerState)),
+        ["time"] = new JsonList(Schedule()),
         ["state"] = new JsonList(storyId == StoryWithoutState ? [] : Object.Children.Select(SetState.Capture)),
     };
 
@@ -22,6 +23,7 @@ public sealed partial class storyController
     public JsonTable collectData(JsonTable videoImages)
     {
         var block = storedData != null && cameras.Any(camera => camera.HasActionAndNotWaiting) ? storedData : collectData();
+        block["time"] = new JsonList(block.List("time")!.Tables.Zip(Schedule(), (noted, now) => noted.ContainsKey("sceneId") ? noted : now));
         WriteSchedule(block);
         WriteCase(block);
         block["secondaryCamBought"] = secondaryCamBought;
@@ -64,6 +66,8 @@ public sealed partial class storyController
         return data;
     }
 
+    private IEnumerable<JsonTable> Schedule() => _slots.Zip(cameras, (slot, player) => CameraEntry(slot, PlayerState(player)));
+
     private static JsonTable PlayerState(ScriptController player)
     {
         var state = new JsonTable
@@ -81,14 +85,17 @@ public sealed partial class storyController
 
     private static string InternalVarKey(int index) => $"internalVar{index + 1}";
 
-    /// <summary>The schedule is always today's, even where the sets are those of an earlier moment.</summary>
+    /// <summary>
+    /// A camera whose scene was noted with the sets keeps that scene, so that it plays again on the sets it left; a camera that had
+    /// nothing then keeps what it has now, at its own time.
+    /// </summary>
     private void WriteSchedule(JsonTable block)
     {
-        block["time"] = new JsonList(_slots.Zip(block.List("time")!.Cast<JsonTable>(), CameraEntry));
         block["forceSceneDemoExecuted"] = forceSceneDemoExecuted;
         block["lastScene"] = new JsonList(_slots.Select(slot => slot.lastScene ?? ""));
         block["currentScene"] = new JsonList(_slots.Select(slot => slot.currentScene ?? ""));
-        block["nextScene"] = new JsonList(_slots.Select(slot => string.IsNullOrEmpty(slot.nextScene) ? NoScene : slot.nextScene));
+        block["nextScene"] = new JsonList(_slots.Zip(block.List("time")!.Tables, (slot, noted) =>
+            noted["sceneId"] as string ?? (string.IsNullOrEmpty(slot.nextScene) ? NoScene : slot.nextScene)));
         if (storyScenes != null)
         {
             var gotos = new JsonTable();
