@@ -91,6 +91,20 @@ public sealed class DiaryTests : IDisposable
         Assert.Equal([0, 1, 2, 3], counts.Distinct());
     }
 
+    [Fact]
+    public void The_wheel_leaves_the_notebook_open_while_marks_wait_to_appear()
+    {
+        _player.Learn("cap", "photo", "teo", "crake");
+        _player.Tap("diary");
+        _player.TurnWheel(-1);
+        _player.Wait(0.3f);
+        Assert.True(_player.Diary.diaryOpen);
+
+        _player.WaitForDiary();
+        _player.TurnWheel(-1);
+        _player.WaitUntil(() => _player.Diary.Object.Y == -256, seconds: 1);
+    }
+
     [Theory]
     [InlineData("tplDiaryTabsTabIndex")]
     [InlineData(null)]

@@ -44,5 +44,6 @@ public sealed class diaryTabBtn : TapTarget
         }
 
         diaryController.Current.setActiveStory(sc);
+        main.Get<safetyNetController>("safetyNet").changeTab();
     }
 }
