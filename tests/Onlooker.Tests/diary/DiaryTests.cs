@@ -92,6 +92,20 @@ public sealed class DiaryTests : IDisposable
     }
 
     [Fact]
+    public void On_the_index_every_story_tab_looks_selected_whatever_its_case()
+    {
+        _player.Learn("ines");
+        _player.Story().setPendingDiary();
+        _player.OpenDiary();
+        var tab = main.Require("DiaryTabs").GetAllBelow<diaryTabBtn>().Single(each => each.sc == _player.Story());
+        Assert.Same(tab.waitSelected, tab.Get<SpriteRenderer>().Sprite);
+
+        _player.Tap("tplDiaryTabsTabIndex");
+        Assert.Same(tab.selected, tab.Get<SpriteRenderer>().Sprite);
+        Assert.NotSame(tab.selected, main.Get<SpriteRenderer>("tplDiaryTabsTabIndex").Sprite);
+    }
+
+    [Fact]
     public void The_wheel_leaves_the_notebook_open_while_marks_wait_to_appear()
     {
         _player.Learn("cap", "photo", "teo", "crake");
