@@ -58,6 +58,37 @@ public sealed class DiaryTests : IDisposable
     }
 
     [Fact]
+    public void Conclusions_that_hold_take_each_other_s_place_and_one_that_stops_holding_stays()
+    {
+        var herself = _player.Story().getStoryData().Table("diaryConfig")!.LikeList("zones").Tables.Single(zone => zone["circle"] is "herself");
+        herself["mainWord"] = JSONUtils.ParseJSON("""
+            {"cases": [{"haveWord": "letter", "word": "whyMoney"}, {"haveWord": "letter,suitcase", "word": "staying"}]}
+            """)["cases"];
+        _player.Learn("letter", "suitcase");
+        Assert.Equal([false, true], Shown("diaryWordwhyMoney", "diaryWordstaying"));
+        Assert.True(_player.Story().checkKeyword("whyMoney") && _player.Story().checkKeyword("staying"));
+
+        _player.Story().removeKeyword("suitcase");
+        _player.Step();
+        Assert.Equal([true, true], Shown("diaryWordwhyMoney", "diaryWordstaying"));
+    }
+
+    [Fact]
+    public void A_conclusion_written_again_keeps_the_look_of_a_word_already_read()
+    {
+        _player.Learn("ines", "letter", "suitcase", "larkfield");
+        var staying = main.Get<TextRenderer>("diarynightBaker/diaryWordstaying");
+        Assert.True(staying.Style.HasFlag(TextStyle.Bold));
+        _player.OpenDiary();
+        _player.Press(Key.Escape);
+        _player.WaitUntil(() => _player.Diary.Object.Y == -256, seconds: 1);
+        Assert.False(staying.Style.HasFlag(TextStyle.Bold));
+
+        _player.Learn("teo");
+        Assert.False(staying.Style.HasFlag(TextStyle.Bold));
+    }
+
+    [Fact]
     public void A_guess_can_be_made_and_taken_back()
     {
         _player.Learn("loaves", "cap", "photo");
