@@ -9,21 +9,28 @@ public sealed partial class storyController
 
     private JsonTable? storedData;
 
+    /// <summary>The schedule as it stood when the sets were noted, which a save does not change.</summary>
+    private JsonList notedSchedule = [];
+
     /// <summary>
     /// Notes how the sets and the schedule stand. A save during an action uses the note taken before it, since the scene will start
     /// again: a scene that the action has scheduled since is scheduled again when it plays once more.
     /// </summary>
-    public JsonTable collectData() => storedData = new JsonTable
+    public JsonTable collectData()
     {
-        ["time"] = new JsonList(Schedule()),
-        ["state"] = new JsonList(storyId == StoryWithoutState ? [] : Object.Children.Select(SetState.Capture)),
-    };
+        notedSchedule = new JsonList(Schedule());
+        return storedData = new JsonTable
+        {
+            ["time"] = notedSchedule,
+            ["state"] = new JsonList(storyId == StoryWithoutState ? [] : Object.Children.Select(SetState.Capture)),
+        };
+    }
 
     /// <summary>The story's part of a saved day. A recording's picture goes into <paramref name="videoImages"/>.</summary>
     public JsonTable collectData(JsonTable videoImages)
     {
         var block = storedData != null && cameras.Any(camera => camera.HasActionAndNotWaiting) ? storedData : collectData();
-        block["time"] = new JsonList(block.List("time")!.Tables.Zip(Schedule(), (noted, now) => noted.ContainsKey("sceneId") ? noted : now));
+        block["time"] = new JsonList(notedSchedule.Tables.Zip(Schedule(), (noted, now) => noted.ContainsKey("sceneId") ? noted : now));
         WriteSchedule(block);
         WriteCase(block);
         block["secondaryCamBought"] = secondaryCamBought;
