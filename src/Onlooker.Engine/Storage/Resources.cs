@@ -1,4 +1,3 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -26,17 +25,17 @@ public static class Resources
         AllowDuplicateProperties = false,
     };
 
-    private static readonly JsonSerializerOptions Unescaped = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     /// <summary>The content folder, after any that a test has laid over it.</summary>
     private static string[] s_roots = [];
 
-    /// <summary>The text of a data or plain text resource, or null. A folder of JSON files reads as their merged table.</summary>
-    public static string? ReadText(string path)
-    {
-        var file = Locate(ResourceKind.Data, path) ?? Locate(ResourceKind.PlainText, path);
-        return file != null ? File.ReadAllText(file) : MergeFolder(path)?.ToJsonString(Unescaped);
-    }
+    /// <summary>The text of a data or plain text resource, or null.</summary>
+    public static string? ReadText(string path) =>
+        (Locate(ResourceKind.Data, path) ?? Locate(ResourceKind.PlainText, path)) is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>The texts of the data files directly in a folder, in name order, or null when it holds none. The reader of the data
+    /// merges them.</summary>
+    public static List<string>? ReadTexts(string folder) =>
+        List(ResourceKind.Data, folder) is { Count: > 0 } paths ? [.. paths.Select(path => File.ReadAllText(Require(ResourceKind.Data, path)))] : null;
 
     /// <summary>Reads a data resource into the public fields of <paramref name="target"/>, as strictly as a scene file.</summary>
     public static T ReadInto<T>(string path, T target) where T : notnull => ReadInto(ResourceKind.Data, path, target);
@@ -109,30 +108,4 @@ public static class Resources
     private static List<string> Entries(ResourceKind kind, string folder, Func<string, IEnumerable<string>> namesIn) =>
         [.. Places(kind, folder).Where(Directory.Exists).SelectMany(namesIn).Distinct().Order(StringComparer.Ordinal)
             .Select(name => $"{folder}/{name}")];
-
-    private static JsonObject? MergeFolder(string folder)
-    {
-        JsonObject? merged = null;
-        foreach (var (file, table) in List(ResourceKind.Data, folder).Select(path => Parse(Require(ResourceKind.Data, path))))
-        {
-            ContentException.Within(file, () => Merge(merged ??= [], table));
-        }
-
-        return merged;
-    }
-
-    /// <summary>Tables merge and lists join.</summary>
-    private static void Merge(JsonObject target, JsonObject addition)
-    {
-        foreach (var (key, value) in addition)
-        {
-            switch (target[key], value)
-            {
-                case (null, _): target[key] = value?.DeepClone(); break;
-                case (JsonObject inner, JsonObject more): ContentException.Within(key, () => Merge(inner, more)); break;
-                case (JsonArray list, JsonArray more): more.ToList().ForEach(item => list.Add(item?.DeepClone())); break;
-                default: throw new ContentException($"\"{key}\" is also given by another file");
-            }
-        }
-    }
 }

@@ -15,22 +15,41 @@ public sealed partial class main
         ["alpha/Sello cuaderno"] = 0.8f,
     };
 
-    /// <summary>A text resource by file name, or the empty text. A story's file lies in the story's own folder.</summary>
-    public static string getResourceFile(string name)
+    /// <summary>A text resource by file name, or the empty text. A story's file lies in the story's own folder, and a resource kept
+    /// as a folder of data files reads as the text of their merged table.</summary>
+    public static string getResourceFile(string name) => ReadResource(name, text => text, JSONUtils.HashtableToJSON) ?? "";
+
+    /// <summary>A JSON resource by file name, freshly parsed.</summary>
+    public static JsonTable ReadTable(string name) => FindTable(name) ?? JSONUtils.ParseJSON("");
+
+    /// <summary>A JSON resource by file name, freshly parsed, or null when there is none.</summary>
+    public static JsonTable? FindTable(string name) => ReadResource(name, JSONUtils.ParseJSON, merged => merged);
+
+    /// <summary>A data resource by path without extension, one file or a folder of files, or null.</summary>
+    public static JsonTable? ReadData(string path) => Resources.ReadText(path) is { } text ? JSONUtils.ParseJSON(text) : ReadFolder(path);
+
+    private static T? ReadResource<T>(string name, Func<string, T> fromFile, Func<JsonTable, T> fromFolder) where T : class
     {
         name = name == "genericConfig.json" ? "genericConfigMaster.json" : name;
         var path = name.LastIndexOf('.') is >= 0 and var dot ? name.Replace(name[dot..], "") : name;
-        var text = Resources.ReadText($"stories/{path}/story") ?? Resources.ReadText(path);
-        if (text == null)
+        foreach (var place in (string[])[$"stories/{path}/story", path])
         {
-            Log.Error("Failed load resource file " + path);
+            if (Resources.ReadText(place) is { } text)
+            {
+                return fromFile(text);
+            }
+
+            if (ReadFolder(place) is { } merged)
+            {
+                return fromFolder(merged);
+            }
         }
 
-        return text ?? "";
+        Log.Error("Failed load resource file " + path);
+        return null;
     }
 
-    /// <summary>A JSON resource by file name, freshly parsed.</summary>
-    public static JsonTable ReadTable(string name) => JSONUtils.ParseJSON(getResourceFile(name));
+    private static JsonTable? ReadFolder(string path) => Resources.ReadTexts(path) is { } texts ? JSONUtils.ParseJSON(texts) : null;
 
     public static SoundClip? loadSound(string path) => SoundClip.TryLoad(path);
 

@@ -35,9 +35,16 @@ public sealed partial class EventsManager
 
     public void addFutureEvent(JsonTable data) => Guarded(data, () => Store(data));
 
-    public void removeEvent(string key, string val, storyController? sc = null) =>
-        futureEvents.RemoveAll(stored =>
-            stored is JsonTable record && record.LikeString(key) == val && (sc == null || BelongsTo(record, sc)));
+    public void removeEvent(string key, string val, storyController? sc = null) => futureEvents.RemoveAll(stored =>
+    {
+        if (stored is not JsonTable record || record.LikeString(key) != val)
+        {
+            return false;
+        }
+
+        Log.Info($"Encontrado {key}: {val}" + (sc == null ? "" : $" {sc.getStoryId()}=={StoryOf(record)?.getStoryId()}"));
+        return sc == null || BelongsTo(record, sc);
+    });
 
     /// <summary>Takes one waiting mail or chat of a story out of the queue.</summary>
     public void RemoveFirst(string type, string id, storyController story) =>

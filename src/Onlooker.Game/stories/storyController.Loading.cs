@@ -43,9 +43,9 @@ public sealed partial class storyController
 
     private static JsonTable? ReadStoryFile(string id)
     {
-        if (main.getResourceFile(id + ".json") is { Length: > 0 } text)
+        if (main.FindTable(id + ".json") is { } file)
         {
-            return JSONUtils.ParseJSON(text);
+            return file;
         }
 
         Log.Error($"Can't find TextAsset with id = {id}");

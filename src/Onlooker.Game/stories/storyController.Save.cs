@@ -9,19 +9,28 @@ public sealed partial class storyController
 
     private JsonTable? storedData;
 
+    /// <summary>The schedule as it stood when the sets were noted, which a save does not change.</summary>
+    private JsonList notedSchedule = [];
+
     /// <summary>
-    /// Notes how the sets stand. A save during an action uses the note taken before it, since the scene will start again.
+    /// Notes how the sets and the schedule stand. A save during an action uses the note taken before it, since the scene will start
+    /// again: a scene that the action has scheduled since is scheduled again when it plays once more.
     /// </summary>
-    public JsonTable collectData() => storedData = new JsonTable
+    public JsonTable collectData()
     {
-        ["time"] = new JsonList(cameras.Select(PlayerState)),
-        ["state"] = new JsonList(storyId == StoryWithoutState ? [] : Object.Children.Select(SetState.Capture)),
-    };
+        notedSchedule = new JsonList(Schedule());
+        return storedData = new JsonTable
+        {
+            ["time"] = notedSchedule,
+            ["state"] = new JsonList(storyId == StoryWithoutState ? [] : Object.Children.Select(SetState.Capture)),
+        };
+    }
 
     /// <summary>The story's part of a saved day. A recording's picture goes into <paramref name="videoImages"/>.</summary>
     public JsonTable collectData(JsonTable videoImages)
     {
         var block = storedData != null && cameras.Any(camera => camera.HasActionAndNotWaiting) ? storedData : collectData();
+        block["time"] = new JsonList(notedSchedule.Tables.Zip(Schedule(), (noted, now) => noted.ContainsKey("sceneId") ? noted : now));
         WriteSchedule(block);
         WriteCase(block);
         block["secondaryCamBought"] = secondaryCamBought;
@@ -64,6 +73,8 @@ public sealed partial class storyController
         return data;
     }
 
+    private IEnumerable<JsonTable> Schedule() => _slots.Zip(cameras, (slot, player) => CameraEntry(slot, PlayerState(player)));
+
     private static JsonTable PlayerState(ScriptController player)
     {
         var state = new JsonTable
@@ -81,14 +92,17 @@ public sealed partial class storyController
 
     private static string InternalVarKey(int index) => $"internalVar{index + 1}";
 
-    /// <summary>The schedule is always today's, even where the sets are those of an earlier moment.</summary>
+    /// <summary>
+    /// A camera whose scene was noted with the sets keeps that scene, so that it plays again on the sets it left; a camera that had
+    /// nothing then keeps what it has now, at its own time.
+    /// </summary>
     private void WriteSchedule(JsonTable block)
     {
-        block["time"] = new JsonList(_slots.Zip(block.List("time")!.Cast<JsonTable>(), CameraEntry));
         block["forceSceneDemoExecuted"] = forceSceneDemoExecuted;
         block["lastScene"] = new JsonList(_slots.Select(slot => slot.lastScene ?? ""));
         block["currentScene"] = new JsonList(_slots.Select(slot => slot.currentScene ?? ""));
-        block["nextScene"] = new JsonList(_slots.Select(slot => string.IsNullOrEmpty(slot.nextScene) ? NoScene : slot.nextScene));
+        block["nextScene"] = new JsonList(_slots.Zip(block.List("time")!.Tables, (slot, noted) =>
+            noted["sceneId"] as string ?? (string.IsNullOrEmpty(slot.nextScene) ? NoScene : slot.nextScene)));
         if (storyScenes != null)
         {
             var gotos = new JsonTable();

@@ -129,6 +129,23 @@ public sealed class BrowserTests : IDisposable
     }
 
     [Fact]
+    public void A_web_page_lays_grey_under_a_known_word_and_white_under_a_new_one()
+    {
+        _player.Learn("key");
+        _player.Learn("cap");
+        Keywords.Table("key")!["browser"] = Result("""
+            {"type": "web", "url": "www.marks.example", "struct": [
+                {"text": "[cap]Known[/] and [anselm]Anselm[/]", "size": 100, "pos": {"x": 0, "y": 40, "z": 0}}]}
+            """)["browser"];
+        _player.Search("key");
+
+        var underlays = main.Require("Web").GetAllBelow<SpriteRenderer>(includeInactive: true).Where(mark => mark.Name == "underlay");
+        Assert.Equal(
+            [new Color(0.796875f, 0.796875f, 0.796875f), Color.White],
+            underlays.OrderBy(mark => mark.Object.X).Select(mark => mark.Color with { A = 1 }));
+    }
+
+    [Fact]
     public void A_free_page_scrolls_to_a_link_that_was_clipped()
     {
         _player.Learn("key");

@@ -26,6 +26,40 @@ public sealed class JsonTests
     public void SaysWhatIsWrong(string text, string fault) =>
         Assert.StartsWith("SyntaxError: \nMessage: " + fault, Assert.Throws<FormatException>(() => JSONUtils.ParseJSON(text)).Message);
 
+    [Theory]
+    [InlineData("""{"a":{"x":1},"l":[1]}""", """{"a":{"y":True},"l":[Null,007],"b":-.5}""", """{"a" : {"x" : 1,"y" : true},"l" : [1,7],"b" : -0.5}""")]
+    [InlineData("""{"a":1}""", """{"a":2}""", "Duplicate key 'a'")]
+    [InlineData("""{"a":{"x":1}}""", """{"a":{"x":1}}""", "Duplicate key 'x'")]
+    [InlineData("""{"a":[1]}""", """{"a":{}}""", "Duplicate key 'a'")]
+    [InlineData("""{"a":{}}""", """{"a":{},"a":{}}""", "Duplicate key 'a'")]
+    [InlineData("""{}""", """{"a":1,}""", "Bad string")]
+    public void AFoldersFilesReadAsOneTable(string first, string second, string merged)
+    {
+        try
+        {
+            Assert.Equal(merged, JSONUtils.ParseJSON([first, second]).ToString());
+        }
+        catch (FormatException fault)
+        {
+            Assert.StartsWith("SyntaxError: \nMessage: " + merged, fault.Message);
+        }
+    }
+
+    [Fact]
+    public void AFolderIsReadLikeOneFileOfTheSameEntries()
+    {
+        var overlay = Directory.CreateTempSubdirectory().FullName;
+        Directory.CreateDirectory(Path.Combine(overlay, "data", "folded"));
+        File.WriteAllText(Path.Combine(overlay, "data", "folded", "a.json"), """{"on":True,"gone":Null}""");
+        File.WriteAllText(Path.Combine(overlay, "data", "folded", "b.json"), """{"count":007,"step":-.5}""");
+        File.WriteAllText(Path.Combine(overlay, "data", "whole.json"), """{"on":True,"gone":Null,"count":007,"step":-.5}""");
+        using var player = Player.Empty(new Options { Overlays = [overlay, "tests/content"] });
+
+        Assert.Equal(main.ReadTable("whole.json").ToString(), main.ReadTable("folded.json").ToString());
+        Assert.Equal("""{"on" : true,"gone" : null,"count" : 7,"step" : -0.5}""", main.getResourceFile("folded.json"));
+        Directory.Delete(overlay, recursive: true);
+    }
+
     [Fact]
     public void EndlessNestingIsASyntaxError() =>
         Assert.Throws<FormatException>(() => JSONUtils.ParseJSON("{\"a\":" + new string('[', 100_000)));

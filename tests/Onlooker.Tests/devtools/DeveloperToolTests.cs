@@ -7,16 +7,20 @@ public sealed class DeveloperToolTests
     private static storyController Baker => main.storiesControllers["nightBaker"];
 
     [Fact]
-    public void AReleaseBuildIgnoresEveryKeyButSavesTheKarmaLog()
+    public void AReleaseBuildIgnoresTheDeveloperKeysButNotTheEffectSwitchesAndSavesTheKarmaLog()
     {
         using var player = Player.NewGame();
         player.Happen("""{"type":"openCam"}, {"type":"modifyKarma","q":5}, {"type":"modifyKarma","q":"-3"}""", "nightBaker");
-        Array.ForEach([Key.D, Key.Z, Key.U, Key.F5], player.Press);
+        Array.ForEach([Key.D, Key.Z], player.Press);
         player.Hold("clock", seconds: 1);
 
         Assert.Empty(Gui.Texts);
         Assert.Empty(Baker.getKeywords());
-        Assert.True(Baker.FirstCamera!.Get<TapeEffect>().Enabled && main.minutes < 10);
+        Assert.True(main.minutes < 10);
+        player.Press(Key.F5);
+        Assert.False(Baker.FirstCamera!.Get<TapeEffect>().Enabled);
+        player.Press(Key.U);
+        Assert.True(Baker.FirstCamera!.Get<TapeEffect>().Enabled);
         player.SaveAndReload();
         Assert.Equal("\nnightBaker->5\nnightBaker->-3", main.Get<DebugScript>("DebugObject").collectData()["karma"]);
     }

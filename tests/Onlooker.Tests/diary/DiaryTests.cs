@@ -58,6 +58,37 @@ public sealed class DiaryTests : IDisposable
     }
 
     [Fact]
+    public void Conclusions_that_hold_take_each_other_s_place_and_one_that_stops_holding_stays()
+    {
+        var herself = _player.Story().getStoryData().Table("diaryConfig")!.LikeList("zones").Tables.Single(zone => zone["circle"] is "herself");
+        herself["mainWord"] = JSONUtils.ParseJSON("""
+            {"cases": [{"haveWord": "letter", "word": "whyMoney"}, {"haveWord": "letter,suitcase", "word": "staying"}]}
+            """)["cases"];
+        _player.Learn("letter", "suitcase");
+        Assert.Equal([false, true], Shown("diaryWordwhyMoney", "diaryWordstaying"));
+        Assert.True(_player.Story().checkKeyword("whyMoney") && _player.Story().checkKeyword("staying"));
+
+        _player.Story().removeKeyword("suitcase");
+        _player.Step();
+        Assert.Equal([true, true], Shown("diaryWordwhyMoney", "diaryWordstaying"));
+    }
+
+    [Fact]
+    public void A_conclusion_written_again_keeps_the_look_of_a_word_already_read()
+    {
+        _player.Learn("ines", "letter", "suitcase", "larkfield");
+        var staying = main.Get<TextRenderer>("diarynightBaker/diaryWordstaying");
+        Assert.True(staying.Style.HasFlag(TextStyle.Bold));
+        _player.OpenDiary();
+        _player.Press(Key.Escape);
+        _player.WaitUntil(() => _player.Diary.Object.Y == -256, seconds: 1);
+        Assert.False(staying.Style.HasFlag(TextStyle.Bold));
+
+        _player.Learn("teo");
+        Assert.False(staying.Style.HasFlag(TextStyle.Bold));
+    }
+
+    [Fact]
     public void A_guess_can_be_made_and_taken_back()
     {
         _player.Learn("loaves", "cap", "photo");
@@ -89,6 +120,34 @@ public sealed class DiaryTests : IDisposable
         _player.WaitForDiary();
 
         Assert.Equal([0, 1, 2, 3], counts.Distinct());
+    }
+
+    [Fact]
+    public void On_the_index_every_story_tab_looks_selected_whatever_its_case()
+    {
+        _player.Learn("ines");
+        _player.Story().setPendingDiary();
+        _player.OpenDiary();
+        var tab = main.Require("DiaryTabs").GetAllBelow<diaryTabBtn>().Single(each => each.sc == _player.Story());
+        Assert.Same(tab.waitSelected, tab.Get<SpriteRenderer>().Sprite);
+
+        _player.Tap("tplDiaryTabsTabIndex");
+        Assert.Same(tab.selected, tab.Get<SpriteRenderer>().Sprite);
+        Assert.NotSame(tab.selected, main.Get<SpriteRenderer>("tplDiaryTabsTabIndex").Sprite);
+    }
+
+    [Fact]
+    public void The_wheel_leaves_the_notebook_open_while_marks_wait_to_appear()
+    {
+        _player.Learn("cap", "photo", "teo", "crake");
+        _player.Tap("diary");
+        _player.TurnWheel(-1);
+        _player.Wait(0.3f);
+        Assert.True(_player.Diary.diaryOpen);
+
+        _player.WaitForDiary();
+        _player.TurnWheel(-1);
+        _player.WaitUntil(() => _player.Diary.Object.Y == -256, seconds: 1);
     }
 
     [Theory]

@@ -28,6 +28,20 @@ public sealed class EventQueueTests : IDisposable
     }
 
     [Fact]
+    public void RemovingByAKeyTakesEveryMatchOfTheStoryAndNotesEachOneFound()
+    {
+        _player.Happen("""{ "type": "debug", "when": "future", "id": "x" }, { "type": "debug", "when": "future", "id": "x" }""", Story);
+        _player.Happen("""{ "type": "debug", "when": "future", "id": "x" }""", "empty");
+        main.instance.events.removeEvent("id", "x", main.instance.getStory(Story));
+
+        var left = Assert.Single(main.instance.events.collectData().Tables, record => record["id"] is "x");
+        Assert.Equal("empty", ((storyController)left["storyController"]!).getStoryId());
+        Assert.Equal(
+            ["Encontrado id: x nightBaker==empty", "Encontrado id: x nightBaker==nightBaker", "Encontrado id: x nightBaker==nightBaker"],
+            _player.Log.Select(entry => entry.Message).Where(line => line.StartsWith("Encontrado", StringComparison.Ordinal)).Order());
+    }
+
+    [Fact]
     public void AStoredEventSurvivesALoadAndFiresAtItsHour()
     {
         _player.Happen($$"""{ {{Mark}}, "when": "future", "hour": 11 }""");

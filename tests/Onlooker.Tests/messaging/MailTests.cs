@@ -70,11 +70,12 @@ public sealed class MailTests : IDisposable
     }
 
     [Fact]
-    public void AMailDoesNotInheritTheEventsOfAnEarlierOne()
+    public void ALaterSendOfAMailCarriesTheEventsThatAnEarlierOneGaveIt()
     {
         _player.Happen("""{ "type": "addEmail", "id": "plain", "events": [{ "type": "gainWorkExperience", "work": "mails" }] }""", Story);
-        Deliver("plain");
         Assert.Equal(1, main.instance.getVarInt("work_mails"));
+        Deliver("plain");
+        Assert.Equal(2, main.instance.getVarInt("work_mails"));
     }
 
     [Fact]

@@ -14,7 +14,6 @@ public sealed class SceneStepTests : BenchTest
         2)]
     [InlineData("{'actions':[{'id':'man','action':'wait','time':2},{'id':'man','action':'emptyQueue'}]}", 0)]
     [InlineData("{'id':'man','action':'setVar','name':'go','value':'yes'},{'id':'man','action':'wait','time':5,'waitVar':'bench_go'}", 0)]
-    [InlineData("{'id':'man','action':'wait','waitRandom':'4-4'}", 3)]
     [InlineData("{'id':'man','action':'wait','time':5,'if':'unset'},{'id':'nobody','action':'wait','time':5},{'action':'wait','time':5}",
         0)]
     public void StepsTakeTheirTimeAtEveryPlay(string steps, float seconds)
@@ -24,6 +23,63 @@ public sealed class SceneStepTests : BenchTest
         {
             Actor("man").MoveLocalTo(0, 0);
             Assert.InRange(Play(script), seconds - 0.05, seconds + 0.15);
+        }
+    }
+
+    [Fact]
+    public void ARandomWaitAndAFreezeAtTheLoopsEndRememberTheirFirstPlay()
+    {
+        var wait = Steps("{'id':'man','action':'wait','waitRandom':'4-4'}");
+        Assert.InRange(Play(wait), 2.95, 3.15);
+        Assert.InRange(Play(wait), 0, 0.1);
+
+        Play("{'id':'man','action':'animation','animation':'walk'}");
+        var freeze = Steps("{'id':'man','action':'pauseAnimationStep'}");
+        Assert.InRange(Play(freeze), 0.7, 0.85);
+        Assert.InRange(Play(freeze), 0, 0.1);
+        Assert.Equal(0, Actor("man").Get<animationInterface>().getAnimationSpeed());
+    }
+
+    [Fact]
+    public void ALineLeftForTheStorysOtherCameraIsNotShownAgainButOneLeftForAnotherStoryIs()
+    {
+        const string line = "1 2 3 4 5 6 7 8 9 10 11 12 13 14 15 16";
+        Player.SetMoney(100);
+        Player.Watch(main.instance.Monitor.Tiles.Index().First(tile => tile.Item.Story == Story).Index);
+        Player.Tap("lockCamBuy");
+        Player.Tap("MonitorLeftMenuPopupOkButton");
+        List<clickCameraCollider> tiles = [.. main.instance.Monitor.Tiles];
+        var (first, second) = (tiles.FindIndex(tile => tile.Story == Story), tiles.FindLastIndex(tile => tile.Story == Story));
+        Close();
+        Player.RightClick(tiles[second].Object);
+        Player.Watch(first);
+        Script.Play(Steps($"{{'id':'man','action':'say','text':'{line}'}}"));
+        List<string> captions = [Caption()];
+
+        Player.Tap("camsSecondarySelectedCam");
+        captions.Add(Caption());
+        Player.Tap("camsSecondarySelectedCam");
+        captions.Add(Caption());
+        Close();
+        Player.Watch(tiles.FindIndex(tile => tile.Story != Story));
+        Close();
+        Player.Watch(first);
+        captions.Add(Caption());
+
+        Assert.Equal([line, "", "", line], captions);
+
+        string Caption()
+        {
+            Player.Step(2);
+            return main.instance.Monitor.textCamera.Get<TextRenderer>().Text;
+        }
+
+        void Close()
+        {
+            if (Player.CanTap("camsSelectedCamClose"))
+            {
+                Player.Tap("camsSelectedCamClose");
+            }
         }
     }
 

@@ -100,6 +100,19 @@ public sealed class StoryTests : BenchTest
     }
 
     [Fact]
+    public void ASceneInterruptedByASaveAfterItScheduledTheNextPlaysAgainOnItsSets()
+    {
+        Story.changeScene("busy");
+        Player.Wait(5);
+        Story.changeScene("second");
+        Player.Wait(1);
+        Player.SaveAndReload(resume: false);
+
+        Assert.Equal(("busy", -1f), (NextScene, Actor("man").LocalX));
+        Player.WaitUntil(() => Story.getStatus(0) == "busy", seconds: 2);
+    }
+
+    [Fact]
     public void ASavedCameraWithoutAPastDoesNotShiftTheOthers()
     {
         Story.changeScene("other");

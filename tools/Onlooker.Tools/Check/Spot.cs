@@ -33,8 +33,7 @@ internal sealed record Spot(List<string> Findings, string File, string Place, st
         var root = new Spot(findings, path, "", "", null);
         try
         {
-            var text = Resources.ReadText(path) ?? throw new ContentException("there is no such file");
-            return root with { Value = JSONUtils.ParseJSON(text) };
+            return root with { Value = main.ReadData(path) ?? throw new ContentException("there is no such file") };
         }
         catch (Exception fault) when (fault is ContentException or FormatException)
         {

@@ -6,6 +6,11 @@ namespace Onlooker.Game;
 /// <summary>One reading of a JSON text. Unlike standard JSON it takes True, False and Null, and refuses a repeated key.</summary>
 internal sealed class JsonReader(string text)
 {
+    /// <summary>Reads the texts of a folder's files as one table: their tables merge and their lists join, and any other key that
+    /// two of them give is refused as a repeated key is.</summary>
+    public static JsonTable ReadDocuments(IEnumerable<string> texts) =>
+        texts.Aggregate(new JsonTable(), (merged, each) => new JsonReader(each).ReadDocument(merged));
+
     private const int End = -1;
     private const int DeepestNesting = 256;
     private const string Escapes = "\"\\/bfnrt";
@@ -20,14 +25,15 @@ internal sealed class JsonReader(string text)
 
     private string Found => _ch == End ? "" : ((char)_ch).ToString();
 
-    public JsonTable ReadDocument()
+    public JsonTable ReadDocument(JsonTable? earlier = null)
     {
-        var table = ReadTable();
+        var table = ReadTable(earlier);
         SkipWhitespace();
         return _ch == End ? table : throw Fault("Syntax error");
     }
 
-    private object? ReadValue()
+    /// <param name="earlier">A table or list that another text of the same folder gave for this key, which this value joins.</param>
+    private object? ReadValue(object? earlier = null)
     {
         SkipWhitespace();
         if (++_depth > DeepestNesting)
@@ -37,8 +43,8 @@ internal sealed class JsonReader(string text)
 
         var value = _ch switch
         {
-            '{' => ReadTable(),
-            '[' => ReadList(),
+            '{' => ReadTable(earlier as JsonTable),
+            '[' => ReadList(earlier as JsonList),
             '"' => ReadString(),
             '-' or >= '0' and <= '9' => ReadNumber(),
             't' or 'T' => ReadWord("rue", true),
@@ -51,23 +57,37 @@ internal sealed class JsonReader(string text)
         return value;
     }
 
-    private JsonTable ReadTable()
+    private JsonTable ReadTable(JsonTable? earlier)
     {
-        var table = new JsonTable();
+        var table = earlier ?? [];
+        HashSet<string>? ownKeys = earlier == null ? null : [];
         ReadItems('{', '}', "Bad hashtable", () =>
         {
             var key = ReadString();
             SkipWhitespace();
             Expect(':');
-            var value = ReadValue();
-            table[key] = table.ContainsKey(key) ? throw Fault($"Duplicate key '{key}'") : value;
+            var joined = ownKeys?.Add(key) == true && table.ContainsKey(key);
+            if (joined && !Joins(table[key]))
+            {
+                throw RepeatedKey(key);
+            }
+
+            var value = ReadValue(joined ? table[key] : null);
+            table[key] = table.ContainsKey(key) && !joined ? throw RepeatedKey(key) : value;
         });
         return table;
     }
 
-    private JsonList ReadList()
+    /// <summary>Whether the value about to be read is of the same kind as one of an earlier text, which it then joins.</summary>
+    private bool Joins(object? earlier)
     {
-        var list = new JsonList();
+        SkipWhitespace();
+        return (_ch, earlier) is ('{', JsonTable) or ('[', JsonList);
+    }
+
+    private JsonList ReadList(JsonList? earlier)
+    {
+        var list = earlier ?? [];
         ReadItems('[', ']', "Bad array", () => list.Add(ReadValue()));
         return list;
     }
@@ -203,6 +223,8 @@ internal sealed class JsonReader(string text)
     }
 
     private void Advance() => _ch = _at++ < text.Length ? text[_at - 1] : End;
+
+    private FormatException RepeatedKey(string key) => Fault($"Duplicate key '{key}'");
 
     private FormatException Fault(string fault) => new($"SyntaxError: \nMessage: {fault}\nAt: {Numbers.Text(_at)}\nText: {text}");
 }

@@ -1,15 +1,12 @@
 namespace Onlooker.Game;
 
-/// <summary>Developer keys: J flips the tape effect of this object's cameras, U that of every camera, and N lists the cameras.</summary>
+/// <summary>
+/// Keys that work in every build: J flips the tape effect of this object's cameras, U that of every camera, and N lists the cameras.
+/// </summary>
 public sealed class debCameras : Component
 {
     protected override void OnUpdate()
     {
-        if (!App.IsDebugBuild)
-        {
-            return;
-        }
-
         if (Input.WasPressed(Key.J))
         {
             Object.Children.Select(child => child.TryGet<TapeEffect>()).OfType<TapeEffect>().ToList().ForEach(tape => Log.Info(Flip(tape)));
@@ -33,12 +30,12 @@ public sealed class debCameras : Component
     }
 }
 
-/// <summary>Developer keys: F4 switches the story cameras' tape and colour effects on, and F5 off.</summary>
+/// <summary>Keys that work in every build: F4 switches the story cameras' tape and colour effects on, and F5 off.</summary>
 public sealed class testTT : Component
 {
     protected override void OnUpdate()
     {
-        if (!App.IsDebugBuild || !(Input.WasPressed(Key.F4) || Input.WasPressed(Key.F5)))
+        if (!(Input.WasPressed(Key.F4) || Input.WasPressed(Key.F5)))
         {
             return;
         }

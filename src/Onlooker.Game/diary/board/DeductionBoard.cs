@@ -27,8 +27,11 @@ internal sealed class DeductionBoard(diaryController diary, storyController stor
         var count = zone.LikeList("words").Texts.Count(ShowIfKnown);
         if (Conclude(zone, circle, count))
         {
-            zone.LikeList("selectableWords").Texts.ToList().ForEach(id => Entry(id)?.SetActive(false));
-            Question(circle)?.Withdraw();
+            if (zone.Is("selectableWords"))
+            {
+                zone.LikeList("selectableWords").Texts.ToList().ForEach(id => Entry(id)?.SetActive(false));
+                Question(circle)?.Withdraw();
+            }
         }
         else if (zone.Is("wordSelector"))
         {
@@ -60,38 +63,43 @@ internal sealed class DeductionBoard(diaryController diary, storyController stor
         return isKnown;
     }
 
-    /// <summary>Learns every conclusion that holds; the last of them takes the circle's head line.</summary>
+    /// <summary>
+    /// Writes every conclusion that holds, in order, each taking the place of the one before it, so that the last of them keeps the
+    /// circle's head line. A conclusion that still holds is written again at every run.
+    /// </summary>
     private bool Conclude(JsonTable zone, string circle, int count)
     {
-        var cases = zone.LikeList("mainWord").Tables.ToList();
         string? chosen = null;
-        foreach (var conclusion in cases.Where(each => checkDiaryCondition(each, count)))
+        foreach (var conclusion in zone.LikeList("mainWord").Tables.Where(each => checkDiaryCondition(each, count)))
         {
-            chosen = conclusion["word"].ToText();
+            var word = conclusion["word"].ToText();
+            if (chosen != null && chosen != word)
+            {
+                Entry(chosen)?.SetActive(false);
+            }
+
+            chosen = word;
             if (!main.isInitFromSaving && IsFirstTime($"sound_{circle}MainWord"))
             {
                 Chime();
             }
 
             Part(circle).SetActive(true);
-            Learn(chosen);
-        }
-
-        if (chosen != null)
-        {
-            cases.ForEach(each => Entry(each["word"].ToText())?.SetActive(each.Text("word") == chosen));
+            Write(word);
         }
 
         return chosen != null;
     }
 
     /// <summary>Learning a new word runs the whole board once more, before this run goes on.</summary>
-    private void Learn(string id)
+    private void Write(string id)
     {
         var record = story.getKeywordInfo(id) ?? throw new InvalidOperationException($"{story.getStoryId()} has no keyword \"{id}\"");
         record["id"] = id;
         story.addKeyword(record);
-        ShowIfKnown(id);
+        diary.writeWord(record, story);
+        main.Get<BrowserController>("Browser").wordAdded(story);
+        Entry(id)?.SetActive(true);
     }
 
     private void Ask(JsonTable zone, string circle, int count)

@@ -100,7 +100,11 @@ public sealed partial class keywordInterface : Component
         }
 
         updateText();
-        ShowAsNew();
+        if (story.keywordsListHashtable.Table(id)?.Is("seen") != true)
+        {
+            ShowAsNew(); // a word that is written again keeps the look of a word already read
+        }
+
         Object.SetActive(true);
     }
 

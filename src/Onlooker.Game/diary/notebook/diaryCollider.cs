@@ -13,6 +13,7 @@ public sealed class diaryCollider : TapTarget
     internal void OpenByHand()
     {
         openDiary();
+        main.Get<safetyNetController>("safetyNet").diaryOpen();
     }
 
     protected override void OnTap()

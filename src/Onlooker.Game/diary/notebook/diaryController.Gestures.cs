@@ -89,7 +89,7 @@ public sealed partial class diaryController
 
     private void PushDown()
     {
-        if (AreGesturesHeld || (diaryOpen && _isRevealing) || !Catcher.IsActive)
+        if (AreGesturesHeld || (diaryOpen && Waiting.Count > 0) || !Catcher.IsActive)
         {
             return;
         }

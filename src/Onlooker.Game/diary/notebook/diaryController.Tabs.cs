@@ -80,7 +80,11 @@ public sealed partial class diaryController
     {
         foreach (var tab in tabRow.GetAllBelow<diaryTabBtn>(includeInactive: true))
         {
-            tab.setNormal();
+            if (tab.sc != null)
+            {
+                tab.setNormal(); // the index tab keeps its look
+            }
+
             tab.Object.LocalZ = tab.sc == sc ? FrontTabDepth : BackTabDepth;
         }
     }

@@ -9,21 +9,44 @@ public sealed class diaryTabBtn : TapTarget
 
     public storyController? sc { get; private set; }
 
-    /// <summary>Takes the look that fits its case and whether its page is the one shown.</summary>
+    /// <summary>
+    /// Takes the look that fits its case and whether its page is the one shown. While no page is shown, as on the index, every tab
+    /// looks selected.
+    /// </summary>
     public void setNormal()
     {
-        if (sc == null)
+        var shown = diaryController.Current.sc;
+        if (sc == null || shown == null)
         {
-            return;
+            Get<SpriteRenderer>().Sprite = selected ?? Get<SpriteRenderer>().Sprite;
         }
-
-        var isShown = diaryController.Current.sc == sc;
-        Get<SpriteRenderer>().Sprite = sc.diaryState switch
+        else if (shown == sc)
         {
-            "" => isShown ? selected : normal,
-            "canceled" => isShown ? closeSelected : close,
-            _ => isShown ? waitSelected : wait,
-        };
+            setSelected();
+        }
+        else
+        {
+            Get<SpriteRenderer>().Sprite = sc.diaryState switch
+            {
+                "" => normal,
+                "canceled" => close,
+                _ => wait,
+            };
+        }
+    }
+
+    /// <summary>The look of the tab whose page is shown.</summary>
+    public void setSelected()
+    {
+        if (sc != null)
+        {
+            Get<SpriteRenderer>().Sprite = sc.diaryState switch
+            {
+                "" => selected,
+                "canceled" => closeSelected,
+                _ => waitSelected,
+            };
+        }
     }
 
     internal void Belong(storyController story)
@@ -44,5 +67,6 @@ public sealed class diaryTabBtn : TapTarget
         }
 
         diaryController.Current.setActiveStory(sc);
+        main.Get<safetyNetController>("safetyNet").changeTab();
     }
 }

@@ -10,6 +10,9 @@ public sealed partial class TextController
 
     private static readonly Color ShadowColor = Color.FromBytes(153, 51, 0);
 
+    /// <summary>The grey of a known word's underlay on a web page, whose paper is white.</summary>
+    private static readonly Color WebKnownGrey = new(0.796875f, 0.796875f, 0.796875f);
+
     private TextRenderer CopyToShadow()
     {
         var name = "shadowContainer_" + Name;
@@ -53,6 +56,7 @@ public sealed partial class TextController
         var stroke = main.Require(IsInNewspaper ? "markerTpl" : isNew ? "tplenabledWord" : "tpldisabledWord").Get<SpriteRenderer>();
         var tint = IsInNewspaper ? Color.White with { A = isNew ? NewMarkerAlpha : KnownMarkerAlpha }
             : isNew && TapsByCharacter ? main.Settings.Text.EnabledWordColor
+            : !isNew && Object.Parent?.Name == "Web" ? WebKnownGrey with { A = stroke.Color.A }
             : Color.White;
 
         var mark = new SceneObject("underlay", container) { LocalPosition = new Vector3(box.Center, MarkDepth) };

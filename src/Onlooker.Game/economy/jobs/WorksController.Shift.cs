@@ -37,6 +37,7 @@ public sealed partial class WorksController
 
     public void setWorkFromSave(JsonTable data)
     {
+        Log.Info("setWorkFromSave");
         workResult = data["workResult"].ToText();
         endWorking = data.Float("endWorking");
         selectedWork = new Job(data.Table("selectedWork") ?? []);

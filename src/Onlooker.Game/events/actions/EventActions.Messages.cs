@@ -22,8 +22,8 @@ public static partial class EventActions
 
     private static void AddEmail(EventRun run)
     {
-        // A copy, or the next mail of this id would inherit what this event adds to it.
-        var mail = new JsonTable(EventRun.Entry(run.Id == "cancelMissionsMail" ? main.instance.GenericStory : run.Story, "emails", run.Id));
+        // The story's own entry keeps what this event adds to it, so a later send of the same mail carries it too.
+        var mail = EventRun.Entry(run.Id == "cancelMissionsMail" ? main.instance.GenericStory : run.Story, "emails", run.Id);
         foreach (var key in new[] { "replace", "events", "reward", "item" }.Where(run.Is))
         {
             mail[key] = run.Record[key];

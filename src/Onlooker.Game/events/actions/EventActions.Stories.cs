@@ -9,11 +9,11 @@ public static partial class EventActions
     {
         ["changeScene"] = run => run.Story.changeScene(run.Text("scene"), run.Is("force")),
         ["changeSceneYouBetYourLife"] = run => ChangeSceneTomorrow(run, "youBetYourLife", AnsweredTime()),
-        ["changeSceneDiogenes"] = run => ChangeSceneTomorrow(run, "diogenesWinnipeg", FitToTimetable(AnsweredTime())),
+        ["changeSceneDiogenes"] = ChangeSceneDiogenes,
         ["insertActions"] = InsertActions,
         ["showEndCamera"] = run => run.Story.showEndCamera(run.Record["camera"]?.ToInt() ?? 0),
         ["openCam"] = OpenCamera,
-        ["stopScroll"] = run => OnChildren<cameraPan>(run.Story.Object, pan => pan.stop()),
+        ["stopScroll"] = StopScroll,
         ["naveRescued"] = _ => SpaceshipDisplay().rescued(),
         ["startSmoke"] = _ => OnChildren<HumoController>(main.Require("Humo"), puff => puff.setReady()),
         ["endSmoke"] = _ => EndSmoke(),
@@ -35,6 +35,19 @@ public static partial class EventActions
         return answer is { Length: 4 } && answer.All(char.IsAsciiDigit)
             ? Math.DivRem(Numbers.ParseInt(answer), 100)
             : throw new FormatException($"the answer \"{answer}\" is not a time");
+    }
+
+    private static void ChangeSceneDiogenes(EventRun run)
+    {
+        var time = FitToTimetable(AnsweredTime());
+        Log.Info($"{Mailbox.getLastResponse()}->{time.Hour}:{time.Minute:D2}");
+        ChangeSceneTomorrow(run, "diogenesWinnipeg", time);
+    }
+
+    private static void StopScroll(EventRun run)
+    {
+        Log.Info("stopScroll");
+        OnChildren<cameraPan>(run.Story.Object, pan => pan.stop());
     }
 
     private static (int Hour, int Minute) FitToTimetable((int Hour, int Minute) time) => time switch
@@ -94,6 +107,7 @@ public static partial class EventActions
 
         if (run.Is("nightMode") && main.Get<nightCameraBtn>("MonitorRightMenuNight") is { nightModeEnabled: false } nightButton)
         {
+            Log.Info("Pongo modo nocturno");
             nightButton.click();
         }
     }

@@ -15,7 +15,22 @@ public sealed class safetyNetController : Component
     /// <summary>The hints that are up.</summary>
     public bool wordWrittenMustShow, inKitchenMustShow, doorOpenMustShow, wordSearchMustShow;
 
+    /// <summary>The times the player has looked into the diary while the search hint was not up.</summary>
+    private int _diaryViews;
+
     public bool clickInWordEnabled => wordWrittenMustShow;
+
+    /// <summary>The player opened the diary, by a tap or a swipe.</summary>
+    public void diaryOpen()
+    {
+        if (!wordSearchMustShow)
+        {
+            _diaryViews++;
+        }
+    }
+
+    /// <summary>The player turned to a story's tab, which counts as a look into the diary.</summary>
+    public void changeTab() => diaryOpen();
 
     public string status() =>
         main.isInitFromSaving ? ""

@@ -58,17 +58,30 @@ internal static class LookSteps
         animation.setAnimationSpeed(animation.getAnimationSpeed() == 1 ? 0 : 1);
     }
 
+    /// <summary>
+    /// Lets the clip play to the end of its loop and freezes it there. The loop that it first saw stays in the step, so a scene that
+    /// plays again freezes as soon as the clip is in another loop.
+    /// </summary>
     public static IEnumerable<Wait> PauseAfterLoop(RunningStep step)
     {
         var animation = step.Actor.Get<animationInterface>();
-        var loop = (int)step.Number("loopTime", whenAbsent: animation.Progress);
-        while (animation.getAnimationSpeed() != 1 || (int)animation.Progress == loop)
+        while (animation.getAnimationSpeed() != 1 || !HasLeftLoop(step, (int)animation.Progress))
         {
             animation.setAnimationSpeed(1);
             yield return Wait.NextFrame;
         }
 
         animation.setAnimationSpeed(0);
+    }
+
+    private static bool HasLeftLoop(RunningStep step, int loop)
+    {
+        if (!step.Data.ContainsKey("loopTime"))
+        {
+            step.Data["loopTime"] = (float)loop;
+        }
+
+        return loop != (int)step.Number("loopTime");
     }
 
     /// <summary>An object without a picture of its own is shown or hidden through its children's.</summary>

@@ -17,8 +17,9 @@ internal static class SpeechStep
         {
             yield return Wait.NextFrame;
 
-            // The player may look away and back, or open this camera in the middle of the line.
-            isShown = step.Player.IsReplay || (isShown ? main.selectedCamera == step.Player.Object : Show(step, line, Centred));
+            // The player may open this camera in the middle of the line, or look away to another story and back. A line that is
+            // shown counts as shown while any camera of its story is watched.
+            isShown = step.Player.IsReplay || (isShown ? main.selectedCamera?.Parent == step.Story.Object : Show(step, line, Centred));
         }
 
         Clear(step);

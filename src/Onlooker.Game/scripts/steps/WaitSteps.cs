@@ -27,7 +27,12 @@ internal static class WaitSteps
                 return main.time < drawnEnd || IsBeforeHour(step);
             }
 
-            drawnEnd = step.Data.Is("waitRandom") ? DrawEnd(step.Text("waitRandom")) : null;
+            if (step.Data.Is("waitRandom"))
+            {
+                // The end stays in the step, so a scene that plays again finds it passed and does not wait a second time.
+                step.Data["time"] = drawnEnd = DrawEnd(step.Text("waitRandom"));
+            }
+
             return step.Data.Is("waitToHour")
                 ? IsBeforeHour(step)
                 : VariablesHold(step.Data) && (drawnEnd != null || step.Number("time", float.PositiveInfinity) > step.Clock);
