@@ -67,12 +67,8 @@ public sealed class blackScreenInterface : Component
         (_kind, _mode) = ("", "white");
     }
 
-    /// <summary>The frames as drawn with the face that the player picked, where the sheet has them.</summary>
-    private static (Sprite, Sprite) Faced(Sprite first, Sprite second)
-    {
-        var face = $"Face{main.instance.selectedProfile}";
-        return (Sprite.TryLoad(first.Name + face) ?? first, Sprite.TryLoad(second.Name + face) ?? second);
-    }
+    private static (Sprite, Sprite) Faced(Sprite first, Sprite second) =>
+        (Sprite.Load(PlayerPicture.Faced(first.Name)), Sprite.Load(PlayerPicture.Faced(second.Name)));
 
     protected override void OnUpdate()
     {
