@@ -38,6 +38,7 @@ public sealed partial class main
         menuOpen = true;
         menu.Get<MenuController>().showMainMenu();
         getObject("menuMainSave")?.SetActive(IsGameScene && !Settings.HideSaveButton && MaySaveManually);
+        getObject("menuMainSaved")?.SetActive(false);
         MuffleRoom();
     }
 

@@ -110,6 +110,25 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void SaveNowSaysSavedOnceTheFileHoldsTheDayAndNotWhenTheWriteFails()
+    {
+        _player.Press(Key.Escape);
+        _player.Tap("menuMainSave");
+        _player.WaitUntil(() => main.IsShown("menuMainSaved"));
+        Assert.NotNull(Saved.currentDay);
+
+        _player.Press(Key.Escape);
+        Directory.CreateDirectory(Path.Combine(_player.Host.DataFolder, SaveFile.Name + ".tmp"));
+        _player.Press(Key.Escape);
+        Assert.False(main.IsShown("menuMainSaved"));
+        _player.Tap("menuMainSave");
+        _player.Wait(2);
+
+        Assert.False(main.IsShown("menuMainSaved"));
+        Assert.Equal(0, main.Require("errorSaving").X);
+    }
+
+    [Fact]
     public void ADamagedFileIsKeptAsideAndTheBackupServes()
     {
         FinishDays(2);

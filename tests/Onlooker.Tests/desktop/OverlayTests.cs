@@ -35,6 +35,27 @@ public sealed class OverlayTests : IDisposable
         Assert.True(Curtain.getAlphaState() <= 0);
     }
 
+    [Theory]
+    [InlineData("1")]
+    [InlineData("2")]
+    [InlineData("3")]
+    [InlineData("4")]
+    public void TheCurtainShowsThePlayerWithTheFacePicked(string face)
+    {
+        main.instance.selectedProfile = face;
+        var shown = new HashSet<string>();
+        _player.AfterFrame = () => shown.Add(Curtain.childSprite.Sprite?.Name ?? "");
+
+        foreach (var kind in (string[])["work", "buy", "sleep", "sick"])
+        {
+            Curtain.toBlack(kind);
+            _player.Wait(2.2f);
+        }
+
+        Assert.Equal(8, shown.Count(name => name.EndsWith($"Face{face}", StringComparison.Ordinal)));
+        Assert.DoesNotContain(shown, name => name.Contains("Face", StringComparison.Ordinal) && !name.EndsWith(face, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheArrowAndADragTurnTheView()
     {

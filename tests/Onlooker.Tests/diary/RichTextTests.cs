@@ -58,6 +58,23 @@ public sealed class RichTextTests
         Assert.InRange(Vector2.Distance(last.AsVector2(), main.Require("diary").Position.AsVector2()), 0, 8);
     }
 
+    [Theory]
+    [InlineData(236)]
+    [InlineData(-236)]
+    public void A_word_learnt_at_the_edge_of_the_screen_sets_off_whole(float x)
+    {
+        using var player = Player.NewGame();
+        var flyer = main.instance.addWord.getGameObject().Get<addWord>();
+        flyer.Object.Position = new Vector3(x, 0, -401);
+
+        flyer.config("packed suitcase", main.Require("tplitemTextContainer"));
+        flyer.startMoving();
+
+        var word = flyer.Object.Children[0].Get<TextRenderer>().Bounds;
+        Assert.True(word.Min.X >= -240 && word.Max.X <= 240, $"{word.Min.X}..{word.Max.X}");
+        Assert.InRange(word.Width, 40, 200);
+    }
+
     [Fact]
     public void Two_links_that_show_the_same_word_teach_their_own_keywords()
     {

@@ -18,8 +18,10 @@ public sealed class JobTests : IDisposable
         _player.Tap("workInfoCloseFired");
 
         var before = main.money;
+        main.instance.selectedProfile = "3";
         Work("leaflets", hour: 12);
         Assert.Equal((14, before), (main.hour, main.money));
+        Assert.Equal("economy/jobs#leafletsFace3", main.Require("workFeedback").Child("workFeedbackImage")!.Get<SpriteRenderer>().Sprite?.Name);
         _player.TapWhenReady("workFeedbackClose");
         Assert.Equal(before + 35, main.money);
         Assert.False(Card("leaflets").IsActive);

@@ -104,6 +104,27 @@ public sealed class FoodTests : IDisposable
     }
 
     [Fact]
+    public void TheDeliveryManWaitsWhileACallHoldsThePlayerAtTheDesk()
+    {
+        var (pizzas, phone) = (_player.Stock("Pizza"), main.instance.phoneControllerComponent);
+        _player.OrderFood("fastfood", "fridgeOrderPizza");
+        _player.GoToDesk();
+        _player.SkipAndRelease(day: 0, hour: 10.5f);
+        _player.WaitUntil(_player.Door.isBusy);
+
+        _player.Happen("""{ "type": "phoneCall", "id": "offer" }""", "nightBaker");
+        _player.Tap("phoneObjectManager");
+        _player.Wait(20);
+        Assert.True(phone.isActive);
+        Assert.Equal("Motorista", _player.Door.Visitor);
+        _player.WaitUntil(() => !phone.isActive);
+
+        _player.AnswerDoor(seconds: 5);
+        _player.TellVisitor("$3");
+        Assert.Equal(pizzas + 1, _player.Stock("Pizza"));
+    }
+
+    [Fact]
     public void FastFoodThatFindsThePlayerAsleepIsLost()
     {
         _player.OrderFood("fastfood", "fridgeOrderPizza");

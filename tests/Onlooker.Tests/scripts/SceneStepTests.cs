@@ -7,6 +7,8 @@ public sealed class SceneStepTests : BenchTest
     [InlineData("{'id':'man','action':'move','position':{'x':'current','y':5},'time':9}", 0)]
     [InlineData("{'id':'man','action':'say','text':'three short words'}", 2.5)]
     [InlineData("{'id':'man','action':'say','text':'1 2 3 4 5 6 7 8 9 10'}", 5)]
+    [InlineData("{'id':'man','action':'say','text':'Yes, [pavel]Pavel[/]?'}", 5.5)]
+    [InlineData("{'id':'man','action':'say','text':'1 2 3 4 5 6 7 [eight]8[/] 9 [ten]10[/]'}", 10)]
     [InlineData("{'id':'man','action':'animation','animation':'walk','waitFinish':true}", 0.8)]
     [InlineData("{'id':'man','action':'animation','animation':'walk'},{'id':'man','action':'pauseAnimationStep'}", 0.8)]
     [InlineData("{'actions':[{'id':'man','action':'wait','time':'2'},{'id':'man','action':'changeAlpha','q':0,'time':3}]}", 3)]

@@ -34,11 +34,14 @@ public sealed partial class main
         }
     }
 
-    public void ManualSave()
+    public void ManualSave() => ManualSave(saved: null);
+
+    /// <summary>Fills the current day's slot; <paramref name="saved"/> runs once the file holds it.</summary>
+    public void ManualSave(Action? saved)
     {
         if (MaySaveManually)
         {
-            DoSave(asCurrentDay: true);
+            DoSave(asCurrentDay: true, saved);
         }
     }
 
@@ -46,7 +49,7 @@ public sealed partial class main
     /// Adds a finished day to the save file, or fills its mid-day slot. The day is taken now and written while the game goes on. Any
     /// failure is shown to the player, and not retried.
     /// </summary>
-    public void DoSave(bool asCurrentDay)
+    public void DoSave(bool asCurrentDay, Action? saved = null)
     {
         lastSave = asCurrentDay ? lastSave : day;
         try
@@ -56,7 +59,7 @@ public sealed partial class main
             var (text, metadata, morning) = (JSONUtils.HashtableToJSON(record), JSONUtils.HashtableToJSON(record.Table("metadata")!), day);
             SaveFile.ChangeLater(
                 asCurrentDay ? save => save.SetCurrentDay(text, metadata, images) : save => save.addDay(text, morning, metadata, images),
-                ShowFailure);
+                failure => (failure == null ? saved : () => ShowFailure(failure))?.Invoke());
         }
         catch (Exception failure)
         {
@@ -76,14 +79,11 @@ public sealed partial class main
         }
     }
 
-    private void ShowFailure(Exception? failure)
+    private void ShowFailure(Exception failure)
     {
-        if (failure != null)
-        {
-            Require("errorSaving").X = 0;
-            Log.Error("error " + failure.Message);
-            Log.Info(t + failure.StackTrace);
-        }
+        Require("errorSaving").X = 0;
+        Log.Error("error " + failure.Message);
+        Log.Info(t + failure.StackTrace);
     }
 
     private JsonTable CollectDay(JsonTable images, bool asCurrentDay)

@@ -44,10 +44,10 @@ public sealed class blackScreenInterface : Component
         (_kind, _mode, _showsPeople, _shownSeconds) = (kind, "black", kind == People, 0);
         (_frames, textContainer.Text) = kind switch
         {
-            "work" => ((workFrame1, workFrame2), Caption("working")),
-            "buy" => ((buyFrame1, buyFrame2), Caption("buying")),
-            "sleep" => ((sleepFrame1, sleepFrame2), Caption("sleeping")),
-            "sick" => ((sickFrame1, sickFrame2), Caption("resting")),
+            "work" => (Faced(workFrame1, workFrame2), Caption("working")),
+            "buy" => (Faced(buyFrame1, buyFrame2), Caption("buying")),
+            "sleep" => (Faced(sleepFrame1, sleepFrame2), Caption("sleeping")),
+            "sick" => (Faced(sickFrame1, sickFrame2), Caption("resting")),
             People => (default, "?????"),
             "" => (default, ""),
             _ => (_frames, textContainer.Text),
@@ -66,6 +66,9 @@ public sealed class blackScreenInterface : Component
 
         (_kind, _mode) = ("", "white");
     }
+
+    private static (Sprite, Sprite) Faced(Sprite first, Sprite second) =>
+        (Sprite.Load(PlayerPicture.Faced(first.Name)), Sprite.Load(PlayerPicture.Faced(second.Name)));
 
     protected override void OnUpdate()
     {

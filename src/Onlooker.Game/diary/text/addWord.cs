@@ -9,6 +9,9 @@ public sealed class addWord : Component
     private const float FlightDepth = -900;
     private const float ParkedX = 50000;
 
+    /// <summary>World units kept between a word and the screen's edge.</summary>
+    private const float EdgeMargin = 4;
+
     /// <summary>Texts below a story camera measure in hundredths.</summary>
     private const float CameraPixels = 100;
 
@@ -39,7 +42,21 @@ public sealed class addWord : Component
     {
         isMoving = true;
         Object.Z = FlightDepth;
+        KeepOnScreen();
         (_start, _end) = (Object.Position.AsVector2(), main.Require("diary").Position.AsVector2());
+    }
+
+    /// <summary>A word learnt near the screen's edge sets off from just inside it, so that it is not cut.</summary>
+    private void KeepOnScreen()
+    {
+        if (Camera.Main is not { } camera || Object.GetAllBelow<TextRenderer>().FirstOrDefault() is not { } word)
+        {
+            return;
+        }
+
+        var (middle, halfWidth) = (camera.Object.X, camera.HalfHeight * 16 / 9 - EdgeMargin);
+        var bounds = word.Bounds;
+        Object.X += Math.Max(0, middle - halfWidth - bounds.Min.X) - Math.Max(0, bounds.Max.X - (middle + halfWidth));
     }
 
     protected override void OnUpdate()

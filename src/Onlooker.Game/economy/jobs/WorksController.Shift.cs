@@ -76,7 +76,7 @@ public sealed partial class WorksController
         events = job.List(workResult + "Events");
         workFeedback.SetActive(true);
         workFeedback.Child("workFeedbackText")!.Get<TextRenderer>().Text = main.getString(job[workResult + "Text"]);
-        if (main.loadImage(job.Text(workResult + "Image") ?? job["successImage"].ToText()) is { } picture)
+        if (main.loadImage(PlayerPicture.Faced(job.Text(workResult + "Image") ?? job["successImage"].ToText())) is { } picture)
         {
             workFeedback.Child("workFeedbackImage")!.Get<SpriteRenderer>().Sprite = picture;
         }

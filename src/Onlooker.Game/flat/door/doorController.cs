@@ -33,6 +33,13 @@ public sealed partial class doorController : TapTarget
     private static bool IsPlayerAway => main.instance.bedControllerComponent.isSleeping
         || main.instance.worksControllerComponent.isWorking || main.instance.fridgeControllerComponent.isBuying;
 
+    /// <summary>
+    /// A call, a chat, a mail being written or a pop-up holds the player where they are. A visitor waits that out, so that
+    /// nobody leaves with what was paid for while the player could not come.
+    /// </summary>
+    private static bool IsPlayerHeld => main.instance.phoneControllerComponent.isActive || main.instance.chatControllerComponent.actives > 0
+        || main.Get<EmailController>("Email").IsBlocked || Flat.Blocker.IsBlocked;
+
     public string? Visitor => knockEvent?.Text("image");
 
     private SoundSource Knocker => Get<SoundSource>();
@@ -143,7 +150,11 @@ public sealed partial class doorController : TapTarget
     private void AwaitAnswer()
     {
         HideKnockSigns();
-        knockingTime += myTime.deltaTime;
+        if (IsPlayerAway || !IsPlayerHeld)
+        {
+            knockingTime += myTime.deltaTime;
+        }
+
         if (Visitor == Visitors.Phantom && main.instance.getDirection() == "right")
         {
             DropVisit();

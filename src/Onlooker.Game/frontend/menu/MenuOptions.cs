@@ -69,7 +69,7 @@ public abstract class MenuOption : TapTarget
     private static void Save()
     {
         main.Require("menuMainSave").SetActive(false);
-        main.instance.ManualSave();
+        main.instance.ManualSave(saved: () => main.Require("menuMainSaved").SetActive(true));
     }
 }
 

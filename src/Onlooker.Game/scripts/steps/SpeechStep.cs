@@ -5,12 +5,16 @@ internal static class SpeechStep
 {
     private const float SecondsPerWord = 0.5f;
     private const float LeastSeconds = 2.5f;
+
+    // A line with keywords also waits for the pointer: time to find them in a translation that runs longer, and to click each.
+    private const float SecondsToFindTheWords = 1;
+    private const float SecondsPerKeyword = 2;
     private const string Centred = "center";
 
     public static IEnumerable<Wait> Say(RunningStep step)
     {
         var line = step.Text("text");
-        var seconds = Math.Max(LeastSeconds, line.Split(' ').Length * SecondsPerWord);
+        var seconds = Math.Max(LeastSeconds, line.Split(' ').Length * SecondsPerWord) + SecondsToClick(line);
         step.PlayClip("subanimation");
         var isShown = Show(step, line, step.Data["anchor"] as string ?? Centred);
         while (step.Clock < seconds && !TemplateScriptController.IsFastForward)
@@ -25,6 +29,9 @@ internal static class SpeechStep
         Clear(step);
         step.PlayClosingClip("endanimation");
     }
+
+    private static float SecondsToClick(string line) =>
+        new RichText(line, _ => null).Links.Count is var keywords and > 0 ? SecondsToFindTheWords + keywords * SecondsPerKeyword : 0;
 
     private static VideoplayerController VideoPlayer => main.Get<VideoplayerController>("Videoplayer");
 
