@@ -116,6 +116,31 @@ public sealed class EndingTests : IDisposable
         Assert.Equal("finalMalo", _player.Endings.selectedEnd);
     }
 
+    [Fact]
+    public void AnExpulsionDuringTheLastDaysNoticeRunsItsOwnWayFromTheStart()
+    {
+        _player.SkipTo(0, 12);
+        main.instance.preEndGame("finalMalo");
+        _player.WaitUntil(() => ClubNotice.InScene.button.onlyHide && !ClubNotice.InScene.image.Enabled);
+
+        LoseThreeCameras();
+        _player.DismissClubNotice();
+        _player.AwaitSlideshow();
+        Assert.Equal("failuresPreFbi", _player.Endings.selectedEnd);
+    }
+
+    [Fact]
+    public void TheInstallersLineComesUpOnlyForTheUninstallsFirstPart()
+    {
+        var (uninstall, line) = (main.instance.uninstallControllerComponent, main.Require("firstdayinstalling"));
+        _player.Uninstall();
+
+        _player.WaitUntil(() => uninstall.animationInstall.IsIn("uninstall"));
+        Assert.True(line.IsOwnActive);
+        _player.WaitUntil(() => uninstall.animationInstall.IsIn("uninstall2"));
+        Assert.False(line.IsOwnActive);
+    }
+
     private static void LoseThreeCameras()
     {
         main.instance.totalClubWarnings = 2;
