@@ -117,6 +117,16 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void ADroppingIsAnnouncedWhenThePapersSlidesEachTakeLessThanAFrame()
+    {
+        _player.FrameTime = 0.25f;
+        _player.FaceCount(day: 5, cameras: 8);
+        _player.DismissClubNotice();
+        _player.AwaitSlideshow();
+        Assert.Equal("evaluationPreFbi", _player.Endings.selectedEnd);
+    }
+
+    [Fact]
     public void AnExpulsionDuringTheLastDaysNoticeRunsItsOwnWayFromTheStart()
     {
         _player.SkipTo(0, 12);

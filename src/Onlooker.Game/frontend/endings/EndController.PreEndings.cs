@@ -34,8 +34,10 @@ public sealed partial class EndController
         yield return Wait.Until(() => Curtain.getAlphaState() >= 1);
         yield return Wait.Until(() => Curtain.getAlphaState() <= 0);
         main.instance.mainEndEvents();
-        yield return Wait.Until(() => Newspaper.getState() == "show");
-        yield return Wait.Until(() => Newspaper.getState() == "hide");
+
+        // Whether the paper is open, rather than whether it slides: on a slow machine a slide is over within one frame.
+        yield return Wait.Until(() => Newspaper.isOpen);
+        yield return Wait.Until(() => !Newspaper.isOpen);
         ViewSwitch.Get<moveScreen>().userEnabled = false;
         yield return ClubNotice.InScene.Announce("endings_banEvaluacion~", onlyHide: false);
     }
