@@ -21,6 +21,9 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay, bool letting
     /// <summary>In one move in so many, a need is let go; far more often when something is going on.</summary>
     private const int QuietChance = 500, BusyChance = 25;
 
+    /// <summary>The menu's answer to a question, its way back from a section, and its way back to the game.</summary>
+    private static readonly string[] MenuWaysBack = ["no", "back", "menuMainOption1"];
+
     private static readonly string[] Languages = ["en", "es", "ru", "ch", "de", "ko"];
     private static readonly Key[] Keys = Enum.GetValues<Key>();
     private static readonly float[] FrameTimes = [1f / 60, 1f / 20, 1f / 8, 1f / 4, 1f / 4];
@@ -303,8 +306,33 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay, bool letting
         }
 
         var robot = new Robot(_player, Plan.ByEnding["finalBueno"], Note);
-        while (IsInGame && (main.endingGame || main.instance.preEnding) && !Playthrough.IsSlideshowUp)
+        for (var escapes = 0; IsInGame && (main.endingGame || main.instance.preEnding) && !Playthrough.IsSlideshowUp;)
         {
+            if (main.Require("menu").X == 0 && escapes++ < MostMovesIntoAnEnding)
+            {
+                Note("putting the menu away");
+                // The robot knows only the menu that it opens itself, and Escape does not reach the menu over a talk.
+                if (Array.Find(MenuWaysBack, _player.CanTap) is { } back)
+                {
+                    _player.Tap(back);
+                }
+                else
+                {
+                    _player.Press(Key.Escape);
+                }
+
+                _player.Step(10);
+                continue;
+            }
+
+            if (main.Get<newspapperColliderController>("newspapperClick").isOpen && _player.CanTap("closeAll"))
+            {
+                Note("a tap beside the paper");
+                _player.Tap("closeAll"); // nor does it reach the paper
+                _player.Step(10);
+                continue;
+            }
+
             robot.TakeTurn();
         }
 
