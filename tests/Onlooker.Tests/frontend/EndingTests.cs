@@ -127,6 +127,23 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void TheDroppingsPaperIsPutAwayByATapBesideIt()
+    {
+        _player.JumpToDay(4, 23);
+        main.instance.events.emptyQueue();
+        main.totalCameras = 8;
+        _player.SkipTo(5, 9);
+        _player.WaitUntil(() => main.IsShown("Summary") && !main.instance.endingDay
+            && main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
+        _player.Tap("Summary");
+        _player.WaitUntil(() => main.Get<newspapperColliderController>("newspapperClick").isOpen);
+
+        _player.Tap("closeAll");
+        _player.DismissClubNotice();
+        _player.AwaitSlideshow();
+    }
+
+    [Fact]
     public void AnExpulsionDuringTheLastDaysNoticeRunsItsOwnWayFromTheStart()
     {
         _player.SkipTo(0, 12);
