@@ -28,6 +28,9 @@ public sealed partial class main
         moveBackground("left");
         events.forceNewDayEvents();
         Newspaper.show();
+
+        // As when the player opens it: over a talk no key reaches the paper, and the pre-ending waits for it to be closed.
+        Require("closeAll").SetActive(true);
         if (preEnding)
         {
             status = "ending";

@@ -67,6 +67,25 @@ public sealed class NeedsTests
     }
 
     [Fact]
+    public void ACollapseOnComingHomeWaitsForTheJobsResultThatTheDoorHid()
+    {
+        using var player = Player.NewGame();
+        player.GoToRoom();
+        player.SkipTo(0, 12);
+        player.Tap(main.instance.worksControllerComponent.worksList.Children[0]);
+        player.Tap("workInfoAccept");
+        (HungerController.hunger, HealthController.health) = (0, 0);
+
+        player.WaitUntil(() => !main.instance.worksControllerComponent.isWorking && main.instance.playerAvailable());
+        player.WaitUntil(() => !player.Door.open, seconds: 10);
+        player.Wait(1);
+        Assert.NotEqual(0, main.Require("hungryGameOver").Y);
+
+        player.TapWhenReady("workFeedbackClose", seconds: 5);
+        player.WaitUntil(() => main.endingGame, seconds: 10);
+    }
+
+    [Fact]
     public void ALossDuringTheLastHeartbeatsIsStillShown()
     {
         using var player = Player.NewGame();

@@ -116,6 +116,58 @@ public sealed class EndingTests : IDisposable
         Assert.Equal("finalMalo", _player.Endings.selectedEnd);
     }
 
+    [Fact]
+    public void ADroppingIsAnnouncedWhenThePapersSlidesEachTakeLessThanAFrame()
+    {
+        _player.FrameTime = 0.25f;
+        _player.FaceCount(day: 5, cameras: 8);
+        _player.DismissClubNotice();
+        _player.AwaitSlideshow();
+        Assert.Equal("evaluationPreFbi", _player.Endings.selectedEnd);
+    }
+
+    [Fact]
+    public void TheDroppingsPaperIsPutAwayByATapBesideIt()
+    {
+        _player.JumpToDay(4, 23);
+        main.instance.events.emptyQueue();
+        main.totalCameras = 8;
+        _player.SkipTo(5, 9);
+        _player.WaitUntil(() => main.IsShown("Summary") && !main.instance.endingDay
+            && main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
+        _player.Tap("Summary");
+        _player.WaitUntil(() => main.Get<newspapperColliderController>("newspapperClick").isOpen);
+
+        _player.Tap("closeAll");
+        _player.DismissClubNotice();
+        _player.AwaitSlideshow();
+    }
+
+    [Fact]
+    public void AnExpulsionDuringTheLastDaysNoticeRunsItsOwnWayFromTheStart()
+    {
+        _player.SkipTo(0, 12);
+        main.instance.preEndGame("finalMalo");
+        _player.WaitUntil(() => ClubNotice.InScene.button.onlyHide && !ClubNotice.InScene.image.Enabled);
+
+        LoseThreeCameras();
+        _player.DismissClubNotice();
+        _player.AwaitSlideshow();
+        Assert.Equal("failuresPreFbi", _player.Endings.selectedEnd);
+    }
+
+    [Fact]
+    public void TheInstallersLineComesUpOnlyForTheUninstallsFirstPart()
+    {
+        var (uninstall, line) = (main.instance.uninstallControllerComponent, main.Require("firstdayinstalling"));
+        _player.Uninstall();
+
+        _player.WaitUntil(() => uninstall.animationInstall.IsIn("uninstall"));
+        Assert.True(line.IsOwnActive);
+        _player.WaitUntil(() => uninstall.animationInstall.IsIn("uninstall2"));
+        Assert.False(line.IsOwnActive);
+    }
+
     private static void LoseThreeCameras()
     {
         main.instance.totalClubWarnings = 2;

@@ -98,12 +98,22 @@ internal sealed record Playthrough(
         Report($"{reached} on {Standing}");
         Report($"Gifts: {string.Join(' ', main.Get<prizeController>("prizeHolder").collectData().Keys)}");
         Report($"Achievements: {string.Join(' ', File.ReadLines(System.IO.Path.Combine(player.Host.DataFolder, "achievements.txt")))}");
+        WatchSlideshow(player, robot.TextFaults.UnionWith);
+        return reached == Ending && Days == null ? [] : [$"The game ended with {reached}"];
+    }
+
+    /// <summary>The play is over, and its slideshow has been chosen.</summary>
+    public static bool IsSlideshowUp => main.endingGame && main.Get<EndController>("endingGame").selectedEnd != null;
+
+    /// <summary>Taps every dot of the slideshow, and goes on to the title.</summary>
+    public static void WatchSlideshow(Player player, Action<IEnumerable<string>>? proofread = null)
+    {
         player.WaitUntil(() => player.CanTap("endingScreen"));
         player.Wait(3);
         foreach (var dot in main.Require("endingContainerButtons").Children)
         {
             player.Tap(dot);
-            robot.TextFaults.UnionWith(player.TextFaults());
+            proofread?.Invoke(player.TextFaults());
         }
 
         player.Tap(player.CanTap("endingBack") ? "endingBack" : "endingBackShowEndText");
@@ -112,6 +122,5 @@ internal sealed record Playthrough(
             player.TapAt(Vector2.Zero);
             return !main.IsGameScene;
         });
-        return reached == Ending && Days == null ? [] : [$"The game ended with {reached}"];
     }
 }

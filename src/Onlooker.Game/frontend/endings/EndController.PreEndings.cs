@@ -34,8 +34,10 @@ public sealed partial class EndController
         yield return Wait.Until(() => Curtain.getAlphaState() >= 1);
         yield return Wait.Until(() => Curtain.getAlphaState() <= 0);
         main.instance.mainEndEvents();
-        yield return Wait.Until(() => Newspaper.getState() == "show");
-        yield return Wait.Until(() => Newspaper.getState() == "hide");
+
+        // The paper has just been opened. Whether it is open, rather than whether it slides: on a slow machine a slide is over
+        // within one frame, and a tap at once may close the paper before the next frame could see it open.
+        yield return Wait.Until(() => !Newspaper.isOpen);
         ViewSwitch.Get<moveScreen>().userEnabled = false;
         yield return ClubNotice.InScene.Announce("endings_banEvaluacion~", onlyHide: false);
     }

@@ -41,7 +41,10 @@ public sealed class UninstallController : Component
         yield return Tween.Real(1, t => black.Alpha = bar.Alpha = figure.Alpha = t);
 
         caption.setText("menu_uninstalling~");
+        var installing = main.Require("firstdayinstalling");
+        installing.SetActive(true);
         yield return Tween.Through(animationInstall, "uninstall");
+        installing.SetActive(false);
         yield return Tween.Through(animationInstall, "uninstall2");
 
         caption.cleanText();

@@ -45,9 +45,12 @@ public sealed class HealthController : Component
         _ => null,
     };
 
-    /// <summary>The collapse waits until the player is there to see it.</summary>
+    /// <summary>
+    /// The collapse waits until the player is there to see it. A job's result waits too, also while the door that the player came
+    /// home through still hides it with the board: it would come up in front of the collapse and hold the clock for good.
+    /// </summary>
     private static bool CanCollapse => !main.instance.endingDay && !main.endingGame && main.instance.playerAvailable()
-        && !main.instance.mustEndDay() && !main.IsShown("workFeedback")
+        && !main.instance.mustEndDay() && !main.instance.worksControllerComponent.workFeedback.IsOwnActive
         && !main.Get<newspapperColliderController>("newspapperClick").isOpen;
 
     public void modifyHealth(float q) => health = Math.Min(health + q, Need.Full);
