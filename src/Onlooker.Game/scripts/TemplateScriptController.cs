@@ -57,8 +57,17 @@ public abstract partial class TemplateScriptController : Component
 
     public bool IsSaying => actives.Exists(step => step.Kind == "say");
 
-    /// <summary>Whoever is saying a line in this script now.</summary>
-    public IEnumerable<SceneObject> Speakers => actives.Where(step => step.Kind == "say").Select(step => step.Actor);
+    /// <summary>Adds whoever is saying a line in this script now.</summary>
+    public void FindSpeakers(List<SceneObject> speakers)
+    {
+        foreach (var step in actives)
+        {
+            if (step.Kind == "say")
+            {
+                speakers.Add(step.Actor);
+            }
+        }
+    }
 
     /// <summary>Starts a script in place of whatever ran.</summary>
     public void Play(JsonList steps)

@@ -26,6 +26,9 @@ public sealed partial class storyController
     public List<SpriteRenderer> dayObject = [];
     public List<SpriteRenderer> nightObject = [];
 
+    /// <summary>Whoever speaks in a camera's script, gathered afresh while the tape's band rolls.</summary>
+    private readonly List<SceneObject> _speakers = [];
+
     /// <summary>Bought, and not yet started.</summary>
     public bool isWaiting { get; private set; }
 
@@ -120,11 +123,17 @@ public sealed partial class storyController
         return overlay;
     }
 
-    /// <summary>Keeps the tape's rolling band off whoever speaks, the things that give words and the lettering.</summary>
+    /// <summary>
+    /// Keeps the tape's rolling band off whoever speaks, the things that give words and the lettering. While the band is off the
+    /// picture there is nothing to spare, and this costs nothing.
+    /// </summary>
     private void spareFromInterference()
     {
-        foreach (var storyCamera in Object.Children)
+        var isRolling = TapeEffect.IsRolling;
+        var storyCameras = Object.Children;
+        for (var index = 0; index < storyCameras.Count; index++)
         {
+            var storyCamera = storyCameras[index];
             var screen = storyCamera.TryGet<storyCameraInterface>();
             if (screen?.cameraObject?.TryGet<TapeEffect>() is not { } tape)
             {
@@ -132,32 +141,70 @@ public sealed partial class storyController
             }
 
             tape.Spared.Clear();
+            if (!isRolling)
+            {
+                continue;
+            }
+
             screen!.Clues ??= [.. storyCamera.GetAllBelow<Renderer>(includeInactive: true).Where(IsClue)];
-            Spare(tape, screen.Clues);
+            foreach (var clue in screen.Clues)
+            {
+                Spare(tape, clue);
+            }
+
             var script = storyCamera.TryGet<ScriptController>();
-            if (script is { IsSaying: true })
-            {
-                Spare(tape, [.. script.Speakers.SelectMany(speaker => speaker.GetAllBelow<Renderer>())]);
-            }
-
-            if (script?.SecondaryScriptController.OrNull() is { IsSaying: true } aside)
-            {
-                Spare(tape, [.. aside.Speakers.SelectMany(speaker => speaker.GetAllBelow<Renderer>())]);
-            }
-        }
-
-        static void Spare(TapeEffect tape, List<Renderer> renderers)
-        {
-            foreach (var renderer in renderers)
-            {
-                if (renderer.IsRunning && renderer.Alpha > 0)
-                {
-                    tape.Spared.Add(renderer.Bounds);
-                }
-            }
+            SpareSpeakers(tape, script);
+            SpareSpeakers(tape, script?.SecondaryScriptController.OrNull());
         }
 
         static bool IsClue(Renderer renderer) => renderer is TextRenderer || renderer.Object.Has<StoryItemInterface>();
+    }
+
+    private void SpareSpeakers(TapeEffect tape, TemplateScriptController? script)
+    {
+        if (script is not { IsSaying: true })
+        {
+            return;
+        }
+
+        script.FindSpeakers(_speakers);
+        foreach (var speaker in _speakers)
+        {
+            SpareDrawnParts(tape, speaker);
+        }
+
+        _speakers.Clear();
+    }
+
+    private static void SpareDrawnParts(TapeEffect tape, SceneObject part)
+    {
+        if (!part.IsActive)
+        {
+            return;
+        }
+
+        var components = part.Components;
+        for (var index = 0; index < components.Count; index++)
+        {
+            if (components[index] is Renderer renderer)
+            {
+                Spare(tape, renderer);
+            }
+        }
+
+        var children = part.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            SpareDrawnParts(tape, children[index]);
+        }
+    }
+
+    private static void Spare(TapeEffect tape, Renderer renderer)
+    {
+        if (renderer.IsRunning && renderer.Alpha > 0)
+        {
+            tape.Spared.Add(renderer.Bounds);
+        }
     }
 
     private void updateTime()

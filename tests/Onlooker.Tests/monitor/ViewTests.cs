@@ -77,16 +77,31 @@ public sealed class ViewTests : MonitorGame
         Player.Watch(3);
         var story = Monitor.Tiles[3].Story;
         var (tape, set) = (Monitor.Tiles[3].Camera.Get<TapeEffect>(), main.selectedCamera!);
-        Player.Step();
-        Assert.Contains(set.Child("parcel")!.Get<Renderer>().Bounds, tape.Spared);
-        Assert.DoesNotContain(set.Child("prowler")!.Get<Renderer>().Bounds, tape.Spared);
+        var (parcel, wall) = (set.Child("parcel")!.Get<Renderer>().Bounds, set.Child("wall")!.Get<Renderer>().Bounds);
+        AwaitBand(rolling: false);
+        Assert.Empty(tape.Spared);
 
-        var wall = set.Child("wall")!.Get<Renderer>().Bounds;
+        AwaitBand(rolling: true);
+        Assert.Contains(parcel, tape.Spared);
+        Assert.DoesNotContain(set.Child("prowler")!.Get<Renderer>().Bounds, tape.Spared);
         Player.Happen("""{ "type": "insertActions", "actions": [{ "id": "wall", "action": "say", "text": "x~Nobody home." }] }""", story.getStoryId());
         Player.Step();
+        Assert.True(TapeEffect.IsRolling);
         Assert.Contains(wall, tape.Spared);
+
         Player.Wait(4);
+        AwaitBand(rolling: true);
+        Assert.Contains(parcel, tape.Spared);
         Assert.DoesNotContain(wall, tape.Spared);
+    }
+
+    /// <summary>Lets time pass in long frames until the tape's band is on the picture, or off it.</summary>
+    private void AwaitBand(bool rolling)
+    {
+        var frameTime = Player.FrameTime;
+        Player.FrameTime = 0.1f;
+        Player.WaitUntil(() => TapeEffect.IsRolling == rolling, seconds: 40);
+        Player.FrameTime = frameTime;
     }
 
     [Fact]

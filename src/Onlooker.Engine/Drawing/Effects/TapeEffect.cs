@@ -47,6 +47,9 @@ public sealed class TapeEffect : PictureEffect
     /// <summary>Areas of the world, such as whoever speaks, whose rows the band leaves alone; the camera on this object sees them.</summary>
     public List<Rect> Spared { get; } = [];
 
+    /// <summary>Whether the band is on the picture now; in the rest of the time nothing is pulled and nothing needs sparing.</summary>
+    public static bool IsRolling => BandTop() < Lines;
+
     /// <summary>Leaves pictures untouched while it is set.</summary>
     public bool Suppressed { get; set; }
 
@@ -61,13 +64,20 @@ public sealed class TapeEffect : PictureEffect
         }
 
         var lineHeight = (float)picture.Height / Lines;
-        var bandTop = (int)(Time.RealNow / SecondsPerRoll % RollsABand * 2 * Lines);
+        var bandTop = BandTop();
         var moment = (uint)(Time.RealNow * 20) * Lines;
         _frame = (picture, lineHeight, bandTop, moment);
-        FindSparedLines();
+        if (bandTop < Lines)
+        {
+            FindSparedLines();
+        }
+
         Workers.Run((picture.Height + RowsABand - 1) / RowsABand, _wearBand ??= WearBand);
         _frame = default;
     }
+
+    /// <summary>The band's first line, which lies below the picture for most of the time.</summary>
+    private static int BandTop() => (int)(Time.RealNow / SecondsPerRoll % RollsABand * 2 * Lines);
 
     private void WearBand(int band)
     {
