@@ -105,7 +105,7 @@ public sealed partial class WindowManager : Component
     {
         if (InputHelper.GetTapUp() && !main.IsShown("desktopBlock") && WindowUnderPointer() is { } tapped)
         {
-            setForeground(tapped.type); // opening it anew would lose the player's place in it
+            openApp(tapped.type);
         }
     }
 
