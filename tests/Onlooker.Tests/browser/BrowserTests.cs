@@ -252,18 +252,33 @@ public sealed class BrowserTests : IDisposable
     }
 
     [Fact]
-    public void Changes_of_stock_are_saved()
+    public void An_analgesic_withdrawn_while_it_is_on_offer_can_no_longer_be_bought()
+    {
+        OpenFirstItemOf("drugs");
+        Assert.True(_player.CanTap("shopPopUpBuy"));
+
+        _player.Happen("""{"type": "disableNolopaine"}""");
+        Assert.False(_player.CanTap("shopPopUpBuy"));
+    }
+
+    [Fact]
+    public void Changes_of_stock_are_saved_but_the_tequila_comes_back()
     {
         _player.Happen("""{"type": "disableTequila"}, {"type": "activateHerbicide"}, {"type": "disableNolopaine"}""");
+        _player.OpenShop();
+        Assert.False(IsSold("drinks", 2));
         _player.SaveAndReload();
         _player.OpenShop();
 
-        foreach (var (section, row, isSold) in new[] { ("drinks", 2, false), ("home", 4, true), ("drugs", 1, false) })
+        Assert.Equal([true, true, false], new[] { ("drinks", 2), ("home", 4), ("drugs", 1) }.Select(item => IsSold(item.Item1, item.Item2)));
+
+        bool IsSold(string section, int row)
         {
             _player.Tap(section + "Section");
             _player.Tap($"shopItem{row}/shopItemListBuyButton");
-            Assert.Equal(isSold, _player.CanTap("shopPopUpBuy"));
+            var isSold = _player.CanTap("shopPopUpBuy");
             _player.Tap("shopPopUpClose");
+            return isSold;
         }
     }
 
