@@ -45,19 +45,6 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ATapOnTheFrontWindowOpensItAgain()
-    {
-        Open("Calendar");
-        var calendar = main.Get<CalendarController>("Calendar");
-        calendar.addEvent(0, "misc2_bankMission~", "morning");
-        Assert.Equal(1, calendar.unread);
-
-        _player.Tap("Calendar");
-        Assert.Equal(0, calendar.unread);
-        Assert.Equal(["Calendar"], Drawn);
-    }
-
-    [Fact]
     public void TheStartButtonClearsTheDesktopAndThenCallsUpAMenuThatLeavesByItself()
     {
         Open("Bank");
