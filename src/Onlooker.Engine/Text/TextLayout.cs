@@ -113,9 +113,12 @@ public sealed class TextLayout
         foreach (var row in rows)
         {
             var (em, width) = (TallestEm(row), WidthOf(row));
-            var x = box.Min.X + (box.Width - width) * (int)_text.Align / 2;
+            var (ink, blanks) = (EndOfInk(row), InnerBlanks(row));
+            var widening = IsSpread(row) && blanks > 0 ? (box.Width - width) / blanks : 0;
+            var x = box.Min.X + (box.Width - width) * (_text.Align == TextAlign.Justify ? 0 : (int)_text.Align) / 2;
             var baseline = top - em * Ascent;
-            for (var i = row.First; i <= row.Last; x += _advances[i++])
+            width += widening * blanks;
+            for (var i = row.First; i <= row.Last; x += _advances[i] + (i < ink && Styled[i].Value == ' ' ? widening : 0), i++)
             {
                 _characters[i] = new TextCharacter(
                     Styled[i].Value, new(x, baseline + Em(i) * Ascent), new(x + _advances[i], baseline - Em(i) * Descent),
@@ -129,7 +132,10 @@ public sealed class TextLayout
         _pages.Add(new TextRange(rows[0].First, rows[^1].Last));
     }
 
-    private float WidthOf(TextRange row)
+    private float WidthOf(TextRange row) => _advances[row.First..EndOfInk(row)].Sum();
+
+    /// <summary>The index after the row's last character that is not a blank or a line break.</summary>
+    private int EndOfInk(TextRange row)
     {
         var last = row.Last;
         while (last >= row.First && Styled[last].Value is ' ' or '\n')
@@ -137,8 +143,14 @@ public sealed class TextLayout
             last--;
         }
 
-        return _advances[row.First..(last + 1)].Sum();
+        return last + 1;
     }
+
+    private int InnerBlanks(TextRange row) => Enumerable.Range(row.First, EndOfInk(row) - row.First).Count(i => Styled[i].Value == ' ');
+
+    /// <summary>A justified row is widened unless it ends its paragraph or the text has no width to fill.</summary>
+    private bool IsSpread(TextRange row) =>
+        _text.Align == TextAlign.Justify && _text.Wraps && _text.Size.X > 0 && row.Last + 1 < Styled.Count && Styled[row.Last].Value != '\n';
 
     private List<TextRange> FindWords()
     {

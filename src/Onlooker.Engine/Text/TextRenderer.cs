@@ -1,6 +1,7 @@
 namespace Onlooker.Engine;
 
-public enum TextAlign { Left, Center, Right }
+/// <summary>Justify sets a wrapped line from edge to edge by widening its blanks; a paragraph's last line stays on the left.</summary>
+public enum TextAlign { Left, Center, Right, Justify }
 
 public enum VerticalAlign { Top, Middle, Bottom }
 

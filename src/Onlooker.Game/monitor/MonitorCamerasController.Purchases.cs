@@ -54,9 +54,17 @@ public sealed partial class MonitorCamerasController
     public void buyItem()
     {
         cancelBuyItem();
-        if (_itemToBuy != null && main.money >= AddonPrice)
+        if (_itemToBuy != null)
         {
-            Unlock(_itemToBuy);
+            if (main.money < AddonPrice)
+            {
+                MonitorRightMenuPopup.SetActive(true);
+                MonitorRightMenuPopupOkButton.Allow(false);
+            }
+            else
+            {
+                Unlock(_itemToBuy);
+            }
         }
         else if (main.money >= CameraPrice)
         {

@@ -55,7 +55,7 @@ public sealed partial class MonitorCamerasController
     private void Page(int by)
     {
         var firstTile = (CurrentScreen + by) * CameraCountsOnScreen;
-        if (Holder.IsActive && main.selectedCamera == null && firstTile >= 0 && firstTile < _tiles.Count)
+        if (isOpen() && !isMinimized && main.selectedCamera == null && firstTile >= 0 && firstTile < _tiles.Count)
         {
             MoveToCameraScreen(firstTile);
         }

@@ -119,7 +119,11 @@ public sealed class BrowserTests : IDisposable
         Assert.Equal(12, area.MoveTransform.LocalY, tolerance: 3);
         Assert.False(_player.Diary.diaryOpen);
         _player.Hold("towardsEnd", seconds: 1.5f);
-        _player.TapWord("end");
+
+        // The article is taller than the screen, so its last word is looked for in it alone.
+        var text = Scene.Find("newAllText")!.Get<TextRenderer>();
+        var end = text.Layout.Characters[text.Layout.PlainText.LastIndexOf("end", StringComparison.Ordinal)];
+        _player.TapAt(Vector2.Transform((end.TopLeft + end.BottomRight) / 2, text.Object.ToWorld));
         Assert.True(_player.Story().checkKeyword("cap"));
         Assert.Equal(1, area.Percent);
 
@@ -143,6 +147,64 @@ public sealed class BrowserTests : IDisposable
         Assert.Equal(
             [new Color(0.796875f, 0.796875f, 0.796875f), Color.White],
             underlays.OrderBy(mark => mark.Object.X).Select(mark => mark.Color with { A = 1 }));
+    }
+
+    [Fact]
+    public void A_short_article_keeps_the_subtitle_s_gap_and_does_not_scroll()
+    {
+        Open("""{"type": "new", "title": "Short", "text": "Body"}""");
+
+        Assert.Equal("Short\n\n\n\nBody", _player.Read("newAllText"));
+        var area = Scene.Find("News")!.Get<ScrollRect>();
+        Assert.False(area.Enabled || area.Get<Collider>().Enabled);
+        Assert.False(main.IsShown("scrollPanel"));
+    }
+
+    [Theory]
+    [InlineData(false, "", false, 3)]
+    [InlineData(false, "", true, 3)]
+    [InlineData(true, "", false, 1)]
+    [InlineData(true, "Born 1901", false, 2)]
+    [InlineData(true, "", true, 3)]
+    public void An_encyclopaedia_page_shows_as_much_of_its_box_as_its_pictures_and_facts_ask(
+        bool header, string field, bool bottom, int layers)
+    {
+        var image = "\"browser/stock#bannerPlum\"";
+        Open($$"""
+            {"type": "wiki", "pageName": "Ropewalk", "pageCategory": "Place", "pageText": "Text", "dataField1": "{{field}}",
+             "dataField2": "", "dataField3": "", "dataField4": "", "imageHeader": {{(header ? image : "false")}},
+             "imageBottom": {{(bottom ? image : "\"\"")}}}
+            """);
+
+        Assert.Equal(layers, Enumerable.Range(1, 3).Count(layer => main.IsShown($"wikiBackground{layer}")));
+        Assert.True(main.IsShown($"wikiBackground{layers}"));
+    }
+
+    [Fact]
+    public void A_profile_s_job_line_follows_a_status_of_several_lines()
+    {
+        Open("""
+            {"type": "metayou", "name": "Ines", "phone": "", "email": "", "job": "Baker",
+             "status": "Up before the sun again, and the ovens are still cold, so this will be a long one"}
+            """);
+
+        var (status, job) = (main.Get<TextRenderer>("metayouStatus"), main.Get<TextRenderer>("metayouJob"));
+        Assert.True(status.Layout.Lines.Count > 1);
+        Assert.Equal(status.Bounds.Min.Y, job.Object.Y, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void A_free_page_s_text_takes_its_named_font_and_justification_and_the_page_is_drawn_flatter()
+    {
+        Open("""
+            {"type": "web", "url": "www.plain.example", "struct": [
+                {"text": "Plain words set edge to edge in a narrow box", "size": 70, "font": "Mono", "alignment": "justified",
+                 "wrap": {"width": 60, "height": 40}, "pos": {"x": 0, "y": 0, "z": 0}}]}
+            """);
+
+        var text = main.Get<TextRenderer>("Plain words set edge to edge in a narrow box");
+        Assert.Equal((TextAlign.Justify, "Mono"), (text.Align, text.Font.Name));
+        Assert.Equal(0.92f, main.Require("freePage/Web").LocalScale.Y);
     }
 
     [Fact]
@@ -207,22 +269,44 @@ public sealed class BrowserTests : IDisposable
     }
 
     [Fact]
-    public void Changes_of_stock_are_saved()
+    public void An_analgesic_withdrawn_while_it_is_on_offer_can_no_longer_be_bought()
+    {
+        OpenFirstItemOf("drugs");
+        Assert.True(_player.CanTap("shopPopUpBuy"));
+
+        _player.Happen("""{"type": "disableNolopaine"}""");
+        Assert.False(_player.CanTap("shopPopUpBuy"));
+    }
+
+    [Fact]
+    public void Changes_of_stock_are_saved_but_the_tequila_comes_back()
     {
         _player.Happen("""{"type": "disableTequila"}, {"type": "activateHerbicide"}, {"type": "disableNolopaine"}""");
+        _player.OpenShop();
+        Assert.False(IsSold("drinks", 2));
         _player.SaveAndReload();
         _player.OpenShop();
 
-        foreach (var (section, row, isSold) in new[] { ("drinks", 2, false), ("home", 4, true), ("drugs", 1, false) })
+        Assert.Equal([true, true, false], new[] { ("drinks", 2), ("home", 4), ("drugs", 1) }.Select(item => IsSold(item.Item1, item.Item2)));
+
+        bool IsSold(string section, int row)
         {
             _player.Tap(section + "Section");
             _player.Tap($"shopItem{row}/shopItemListBuyButton");
-            Assert.Equal(isSold, _player.CanTap("shopPopUpBuy"));
+            var isSold = _player.CanTap("shopPopUpBuy");
             _player.Tap("shopPopUpClose");
+            return isSold;
         }
     }
 
     private JsonTable Keywords => _player.Story().getStoryData().Table("keywords")!;
+
+    private void Open(string page)
+    {
+        _player.Learn("key");
+        Keywords.Table("key")!["browser"] = Result(page)["browser"];
+        _player.Search("key");
+    }
 
     private static JsonTable Result(string page, string events = "") =>
         JSONUtils.ParseJSON($$"""{"browser": {"data": [{{page}}], "events": [{{events}}]} }""");

@@ -57,6 +57,22 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void TheCurtainsPictureSwapsAtOnceAndThenAfterEachFullSecondKeepingItsTurnAcrossCurtains()
+    {
+        Curtain.toBlack("sleep");
+        _player.Step();
+        Assert.Same(Curtain.sleepFrame2, Curtain.childSprite.Sprite);
+        _player.Wait(0.98f);
+        Assert.Same(Curtain.sleepFrame2, Curtain.childSprite.Sprite);
+        _player.Wait(0.05f);
+        Assert.Same(Curtain.sleepFrame1, Curtain.childSprite.Sprite);
+
+        Curtain.toBlack("work");
+        _player.Step();
+        Assert.Same(Curtain.workFrame2, Curtain.childSprite.Sprite);
+    }
+
+    [Fact]
     public void TheArrowAndADragTurnTheView()
     {
         _player.GoToRoom();

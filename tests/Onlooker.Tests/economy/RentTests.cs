@@ -38,6 +38,20 @@ public sealed class RentTests : IDisposable
     }
 
     [Fact]
+    public void TheLandladyAnsweredAfterTwoUnpaidRentsBringsThePoliceAndStandsLower()
+    {
+        main.money = 0;
+        AwaitLandlady(day: 2);
+        TalkAtTheDoor();
+        AwaitLandlady(day: 3);
+        _player.GoToRoom();
+        _player.Tap("door");
+        _player.WaitUntil(() => main.instance.doorConversationControllerComponent.conversationActive);
+
+        Assert.Equal(("door/PoliciaCasera", -1.11f), (Door.VisitorPicture.Sprite?.Name, Door.VisitorPicture.Object.LocalY));
+    }
+
+    [Fact]
     public void TwoMissedVisitsLeaveNotesAndTheThirdEvicts()
     {
         foreach (var (day, note) in new[] { (2, "misc_landlordFirstNote"), (3, "misc_landlordSecondNote") })

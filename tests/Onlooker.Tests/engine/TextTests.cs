@@ -71,6 +71,26 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void AJustifiedLineReachesBothEdgesButAParagraphsLastLineStaysOnTheLeft()
+    {
+        (_text.Align, _text.Text) = (TextAlign.Justify, "a bb ccc dd e ffff gg hhh\nii jj kk ll mm nn oo pp");
+        var layout = _text.Layout;
+        Assert.True(layout.Lines.Count >= 3);
+
+        float Left(TextLine line) => layout.Characters[line.First].TopLeft.X;
+        float Right(TextLine line) => layout.Characters[Ink(line)].BottomRight.X;
+        int Ink(TextLine line) => Enumerable.Range(line.First, line.Last - line.First + 1).Last(i => layout.Characters[i].Value is not (' ' or '\n'));
+
+        var (first, last) = (layout.Lines[0], layout.Lines[^1]);
+        var endOfParagraph = layout.Lines.First(line => layout.Characters[line.Last].Value == '\n');
+        Assert.NotEqual(first, endOfParagraph);
+        Assert.Equal(-35, Left(first), 0.01f);
+        Assert.Equal(35, Right(first), 0.01f);
+        Assert.Equal(-35, Left(endOfParagraph), 0.01f);
+        Assert.True(Right(endOfParagraph) < 34 && Right(last) < 34);
+    }
+
+    [Fact]
     public void ALongTextShrinksOrTurnsPagesAndHidingCharactersMovesNothing()
     {
         _text.Text = string.Join(' ', Enumerable.Repeat("word", 30));

@@ -126,6 +126,27 @@ public sealed class DoorTests : IDisposable
         Assert.Single(Notes);
     }
 
+    [Theory]
+    [InlineData(0, "first the day after tomorrow")]
+    [InlineData(1, "first tomorrow")]
+    [InlineData(2, "in the afternoon")]
+    [InlineData(5, "in the afternoon")]
+    public void TheWelcomeNoteCountsTheDaysToTheRentAndKeepsItsLastWordingLater(int day, string wording)
+    {
+        if (day > 0)
+        {
+            _player.JumpToDay(day, hour: 10);
+            _player.GoToRoom();
+        }
+
+        main.instance.events.emptyQueue();
+        _player.Happen("""{"type": "addNote", "text": "initGameTexts_landlordFirstNote"}""");
+        _player.Tap("door");
+        _player.WaitUntil(Door.isNoteOpen, seconds: 5);
+
+        Assert.Contains(wording, _player.Read("doorFeedbackText").ReplaceLineEndings(" "), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TheLandladysNotesAreReadInTurn()
     {

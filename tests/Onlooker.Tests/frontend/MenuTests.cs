@@ -91,6 +91,24 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void ALanguageChosenInThePauseMenuStaysPendingWhenTheMenuIsClosed()
+    {
+        using var game = Player.NewGame();
+        main.Require("MainCameraLoading").SetActive(true);
+        main.instance.forceShowMenu();
+        Assert.False(main.IsShown("MainCameraLoading"));
+        game.Tap(Options);
+        game.Tap("nextLang");
+        game.Press(Key.Escape);
+        Assert.False(main.instance.menuOpen);
+
+        main.instance.forceShowMenu();
+        game.Tap(Options);
+        game.Tap("menuOptions/back");
+        Assert.True(main.IsShown("menuApplyLanguage"));
+    }
+
+    [Fact]
     public void CreditsHaveFourSectionsAndIgnoreWhatLiesOutsideThem()
     {
         Assert.Equal([("A", "1\n"), ("B", ""), ("C", ""), ("D", "4\n")], MenuController.ParseCredits("0\n*A\n1\n*B*\n*C\n*D\n4\n*E\n5"));

@@ -66,6 +66,17 @@ public sealed class ChatTests : IDisposable
         _player.WaitUntil(() => Bubbles().Contains("No idea."), seconds: 31);
     }
 
+    [Fact]
+    public void AConversationGoesOnWhileALaterOneHasTheWindow()
+    {
+        Start("gossip");
+        _player.Happen("""{ "type": "setChat", "id": "junoHello", "showApp": true }""");
+        var gossip = Chat.Object.GetAllBelow<ChatConversation>(includeInactive: true).Single(chat => chat.getChatId() == "gossip");
+
+        _player.WaitUntil(() => gossip.Object.GetAllBelow<ChatBubble>(includeInactive: true).Any(), seconds: 10);
+        Assert.Equal("junoHello", Chat.getCurrenChat()?.getChatId());
+    }
+
     [Theory]
     [InlineData("costly")]
     [InlineData("monologue")]

@@ -65,21 +65,39 @@ public sealed class PhoneTests : IDisposable
     }
 
     [Fact]
-    public void AKeywordQuestionOutlastsTheTimerAndAClosedDiary()
+    public void AKeywordQuestionIsAnsweredFromTheDiaryUntilThePlayerClosesIt()
     {
         _player.Happen("""{ "type": "addKeyword", "id": "anselm" }""", Story);
         AnswerOffer();
         _player.TapWord("Ask me");
-        _player.Wait(70);
-        main.Get<diaryController>("diaryObject").hide();
-        _player.Wait(1);
-
         _player.PickInDiary(Story, "anselm");
         Assert.Contains("Anselm", _player.Read("phoneTemporalResponse"));
         Assert.False(_player.IsSet("nightBaker_told"));
         _player.Tap("phoneTemporalResponse");
         _player.WaitUntil(() => !Phone.isActive);
         Assert.True(_player.IsSet("nightBaker_told"));
+    }
+
+    [Fact]
+    public void AKeywordQuestionWithoutAGenericAnswerRefusesItWhenTheTimeRunsOutAndCanBeHungUpOn()
+    {
+        var diary = main.Get<diaryController>("diaryObject");
+        AnswerOffer();
+        _player.TapWord("Ask me");
+        _player.WaitUntil(() => diary.diaryOpen);
+        diary.hide();
+        _player.Step();
+        Assert.False(diary.diaryOpen);
+
+        diary.show();
+        _player.Wait(65);
+        Assert.False(diary.diaryOpen);
+        Assert.Contains("NO ESTA CONFIGURADO", _player.Log.Select(entry => entry.Message));
+        Assert.True(Phone.conversationActive);
+
+        _player.Tap("phoneEndCall");
+        _player.WaitUntil(() => !Phone.isActive);
+        Assert.True(_player.IsSet("nightBaker_hungUp"));
     }
 
     [Fact]
@@ -131,5 +149,24 @@ public sealed class PhoneTests : IDisposable
         _player.Happen("""{ "type": "phoneCall", "id": "offer" }""", Story);
         _player.Tap("phoneObjectManager");
         _player.WaitUntil(() => _player.CanTap("tplphoneOption"));
+    }
+}
+
+public sealed class PhoneDiaryTests : MonitorGame
+{
+    [Fact]
+    public void AKeywordQuestionLeavesTheDiaryOnThePageThePlayerHadOpen()
+    {
+        Begin(2);
+        Player.SkipTo(0, 10);
+        var (diary, porch) = (Player.Diary, Monitor.Tiles[1].Story);
+        diary.addTab(Player.Story("nightBaker"));
+        diary.addTab(porch);
+        Player.Happen("""{ "type": "phoneCall", "id": "offer" }""", "nightBaker");
+        Player.TapWhenReady("phoneObjectManager");
+        Player.WaitUntil(() => Player.CanTap("tplphoneOption"));
+        Player.TapWord("Ask me");
+        Player.WaitUntil(() => diary.diaryOpen);
+        Assert.Same(porch, diary.sc);
     }
 }

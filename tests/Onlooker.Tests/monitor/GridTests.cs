@@ -36,6 +36,33 @@ public sealed class GridTests : MonitorGame
     }
 
     [Fact]
+    public void TheGridPagesBehindAnotherWindowButNotWhenMinimisedAndTheSliderTakesItsShareOfTheBar()
+    {
+        Begin(10);
+        var slider = main.Get<SpriteRenderer>("GlimboVisionScrollBar/slider");
+        Assert.Equal((74, 0), (slider.Size.Y, slider.Object.LocalY));
+
+        main.winManager.openApp("Bank");
+        Monitor.OnSwipeUp();
+        Assert.Equal(1, Monitor.CurrentScreen);
+        Assert.Equal((74, -74), (slider.Size.Y, slider.Object.LocalY));
+
+        main.winManager.hideApp("MonitorCameras");
+        Monitor.OnSwipeDown();
+        Assert.Equal(1, Monitor.CurrentScreen);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 3, 0)]
+    [InlineData(0.5f, 3, 1)]
+    [InlineData(0.9f, 3, 2)]
+    [InlineData(0.5f, 2, 2)]
+    [InlineData(-0.2f, 3, 3)]
+    [InlineData(1.2f, 3, 3)]
+    public void APointOnTheBarFallsInTheShareOfAScreenAndAnEdgeOrOverrunInNone(float along, int screens, int band) =>
+        Assert.Equal(band, GlimboVisionScrollBar.BandAt(along, screens));
+
+    [Fact]
     public void OnlyCamerasOnShowAreRenderedAndOnlyWithinTheAllowance()
     {
         Begin(11);
@@ -72,6 +99,12 @@ public sealed class GridTests : MonitorGame
             Player.Tap("CameraActivityIndicator");
             Assert.Equal((index, index / 9), (Monitor.camsSelectedCam.getCurrentCamera()!.numberCamera, Monitor.CurrentScreen));
         }
+
+        // A busy camera opened by hand does not move the count on from the one the last tap opened.
+        Player.Press(Key.Escape);
+        Player.Watch(5);
+        Player.Tap("CameraActivityIndicator");
+        Assert.Equal(active[1], Monitor.camsSelectedCam.getCurrentCamera()!.numberCamera);
 
         Player.Tap("closeButton");
         Assert.False(main.instance.isGameIdle());

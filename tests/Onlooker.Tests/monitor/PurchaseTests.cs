@@ -58,6 +58,25 @@ public sealed class PurchaseTests : MonitorGame
     }
 
     [Fact]
+    public void AnAddOnThatCanNoLongerBePaidForComesBackRefusedAndStaysLocked()
+    {
+        Begin(4);
+        Player.SetMoney(20);
+        Player.Tap("MonitorButtonsOptions");
+        Player.Tap("MonitorRightMenuRec");
+        Assert.True(Player.CanTap("MonitorRightMenuPopupOkButton"));
+        Player.SetMoney(19);
+        Monitor.buyItem();
+
+        Assert.True(main.IsShown("MonitorRightMenuPopup"));
+        Assert.False(Player.CanTap("MonitorRightMenuPopupOkButton"));
+        Assert.Equal(19, main.money);
+        Assert.True(Monitor.MonitorRightMenuRecPadlock.IsOwnActive);
+        Monitor.buyItem();
+        Assert.Equal(19, main.money);
+    }
+
+    [Fact]
     public void OnePurchasePopUpReplacesTheOtherAndNightVisionWaitsForLevelTwo()
     {
         Begin(4);

@@ -7,10 +7,10 @@ public sealed partial class BrowserController
     private bool _nolopaine = true;
     private bool _tequila = true;
 
-    public JsonTable collectData() => new() { ["herbicide"] = _herbicide, ["nolopaine"] = _nolopaine, ["tequila"] = _tequila };
+    /// <summary>The tequila's shortage is not kept: a loaded day finds it back in stock.</summary>
+    public JsonTable collectData() => new() { ["herbicide"] = _herbicide, ["nolopaine"] = _nolopaine };
 
-    public void setData(JsonTable data) =>
-        (_herbicide, _nolopaine, _tequila) = (data.Is("herbicide"), data.Is("nolopaine"), data["tequila"] is not false);
+    public void setData(JsonTable data) => (_herbicide, _nolopaine, _tequila) = (data.Is("herbicide"), data.Is("nolopaine"), true);
 
     public void enableTequila() => Restock(ref _tequila, true, "tequila");
 

@@ -12,11 +12,17 @@ public sealed class FreePage : SitePage
     public required ScrollRect scroll;
     public required Color ink;
 
+    /// <summary>The page is built at its own size, then drawn a little flatter.</summary>
+    public Vector3 StartWebScale = Vector3.One;
+
+    public Vector3 FinishWebScale = new(1, 0.92f, 1);
+
     internal override void Redraw() => content.GetAllBelow<TextController>(includeInactive: true).ForEach(text => text.restart());
 
     protected override void Draw()
     {
         main.Discard(content);
+        content.LocalScale = StartWebScale;
         var elements = Page.LikeList("struct").Tables.ToLookup(element => element.ContainsKey("scrollRect"));
         foreach (var element in elements[false])
         {
@@ -27,6 +33,7 @@ public sealed class FreePage : SitePage
         var range = elements[true].LastOrDefault()?.Table("scrollRect");
         scroll.Init(range?.Float("from") ?? 0, range?.Float("to") ?? 0);
         SetDragArea(range?.Table("collider"));
+        content.LocalScale = FinishWebScale;
     }
 
     /// <summary>Where the page can be taken hold of: all of it unless it says otherwise, and never outside the window.</summary>
@@ -67,12 +74,29 @@ public sealed class FreePage : SitePage
 
         if (element.Text("text") is { } text)
         {
-            made.Add(TypeOf(element));
-            Write(made.Add(new TextController { foregrounded = true }), text);
+            var type = made.Add(TypeOf(element));
+            var controller = made.Add(new TextController { foregrounded = true });
+            UseFont(type, controller, element.Is("font") ? element.Text("font") : null);
+            Write(controller, text);
         }
 
         return made;
     }
+
+    /// <summary>
+    /// A font is named as in the Latin font set; the current language's set gives the one to draw with, and the Latin one is
+    /// what the text goes back to in a Latin language. A name that the set lacks leaves the page's own font.
+    /// </summary>
+    private static void UseFont(TextRenderer type, TextController text, string? name)
+    {
+        if (name != null && FontNamed(LangController.SetName(LangController.getLang()), name) is { } font)
+        {
+            type.Font = font;
+            text.originalFont = FontNamed("Fonts", name) ?? font;
+        }
+    }
+
+    private static Font? FontNamed(string set, string name) => main.getObject($"{set}/{name}")?.TryGet<FontInterface>()?.font;
 
     private TextRenderer TypeOf(JsonTable element)
     {
@@ -85,8 +109,9 @@ public sealed class FreePage : SitePage
             LineSpacing = element.Is("lineSpacing") ? element.Float("lineSpacing") : 0,
             Align = element.Text("alignment") switch
             {
-                "left" or "justified" => TextAlign.Left,
+                "left" => TextAlign.Left,
                 "right" => TextAlign.Right,
+                "justified" => TextAlign.Justify,
                 _ => TextAlign.Center,
             },
             VerticalAlign = element.Text("verticalAlignment") switch
@@ -95,7 +120,7 @@ public sealed class FreePage : SitePage
                 "bottom" => VerticalAlign.Bottom,
                 _ => VerticalAlign.Middle,
             },
-            Font = element.Text("font") is ("Serif" or "Mono") and var font ? Font.Load(font) : Font.Default,
+            Font = Font.Default,
         };
 
         type.MinFontSize = type.FontSize * SmallestShare;

@@ -5,22 +5,34 @@ public sealed class NewsPage : SitePage
 {
     private const string Gap = "<size=45>\n\n";
 
+    /// <summary>Added to the article's height, and kept back from the end of its scroll.</summary>
+    public float NewsHeightOffsetPage = 40;
+
+    /// <summary>An article of this height, the offset included, or more scrolls.</summary>
+    public float NewsEnableScrollHeightText = 100;
+
     public required TextController newAllText, newSource;
     public required FittedPicture newImage;
     public required ScrollRect NewsScroll;
 
-    /// <summary>How much of the article shows without scrolling.</summary>
-    public required float visibleHeight;
+    private float _originNewsY;
+
+    protected override void OnCreate() => _originNewsY = NewsScroll.MoveTransform.LocalY;
 
     protected override void Draw()
     {
-        var heading = $"<size=150><b>{Resolved("title")}</b>{Gap}";
-        var subtitle = Resolved("subtitle") is { Length: > 0 } text ? $"<size=100><i>{text}</i>{Gap}" : "";
-        Write(newAllText, $"{heading}{subtitle}<size=85>{Resolved("text")}");
+        Write(
+            newAllText, $"<size=150>{Resolved("title")}{Gap}<size=120>{Resolved("subtitle")}{Gap}<size=90>{Resolved("text")}");
         Write(newSource, Page.Is("source") ? $"{main.getString("browser", "newsSource")}: {Resolved("source")}" : "");
         newImage.Load(Page.Text("image"));
 
-        var hidden = newAllText.Get<TextRenderer>().LocalBounds.Height - visibleHeight;
-        NewsScroll.Init(0, Math.Max(0, hidden));
+        var textHeight = newAllText.Get<TextRenderer>().LocalBounds.Height;
+        var scrolls = textHeight + NewsHeightOffsetPage >= NewsEnableScrollHeightText;
+        if (scrolls)
+        {
+            NewsScroll.Init(_originNewsY, textHeight - NewsHeightOffsetPage);
+        }
+
+        NewsScroll.Enabled = NewsScroll.Get<Collider>().Enabled = scrolls;
     }
 }

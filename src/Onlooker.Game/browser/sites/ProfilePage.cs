@@ -3,8 +3,6 @@ namespace Onlooker.Game;
 /// <summary>Somebody's profile on the social network, with their latest posts.</summary>
 public sealed class ProfilePage : SitePage
 {
-    private const float JobGap = 3;
-
     public required TextController metayouName, metayouStatus, metayouPhone, metayouJob, metayouEmail;
     public required FittedPicture metayouImage;
     public required SceneObject posts, noPosts;
@@ -17,7 +15,9 @@ public sealed class ProfilePage : SitePage
         Write(metayouPhone, Page.Text("phone"));
         Write(metayouJob, Page.Text("job"));
         Write(metayouEmail, Page.Text("email"));
-        metayouJob.Object.LocalY = metayouStatus.Object.LocalY - metayouStatus.Get<TextRenderer>().LocalBounds.Height - JobGap;
+
+        // The status is centred on its place, so the job line goes half its height below that.
+        metayouJob.Object.LocalY = metayouStatus.Object.LocalY - metayouStatus.Get<TextRenderer>().LocalBounds.Height / 2;
         metayouImage.Load(Page.Text("image"));
 
         var written = Page.LikeList("posts").Tables.ToList();

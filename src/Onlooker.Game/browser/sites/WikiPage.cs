@@ -22,9 +22,22 @@ public sealed class WikiPage : SitePage
 
         wikiImageHeader.Load(Page.Text("imageHeader"));
         wikiImageBottom.Load(Page.Text("imageBottom"));
-        foreach (var (layer, key) in wikiBackgrounds.Zip(["imageHeader", "dataField1", "imageBottom"]))
+        WikiBackground(Layers());
+    }
+
+    /// <summary>Shows the first <paramref name="count"/> layers of the box behind the facts.</summary>
+    public void WikiBackground(int count)
+    {
+        foreach (var (index, layer) in wikiBackgrounds.Index())
         {
-            layer.SetActive(!string.IsNullOrEmpty(Page.Text(key)));
+            layer.SetActive(count >= index + 1);
         }
+    }
+
+    /// <summary>The whole box, unless a top picture stands alone or with the facts.</summary>
+    private int Layers()
+    {
+        var layers = Page.Is("imageHeader") ? (string.IsNullOrEmpty(Page.Text("dataField1")) ? 1 : 2) : 3;
+        return string.IsNullOrEmpty(Page.Text("imageBottom")) ? layers : 3;
     }
 }

@@ -39,7 +39,8 @@ public sealed partial class LangController
         App.ReleaseUnusedResources();
     }
 
-    private static string SetName(string language) => IsLatin(language) ? "Fonts" : "Fonts" + language.ToUpperInvariant();
+    /// <summary>The object that holds a language's fonts, each under the name of the Latin font it stands in for.</summary>
+    public static string SetName(string language) => IsLatin(language) ? "Fonts" : "Fonts" + language.ToUpperInvariant();
 
     private static void LoadFontSet(string name)
     {

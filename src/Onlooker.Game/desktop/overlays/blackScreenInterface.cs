@@ -8,6 +8,9 @@ public sealed class blackScreenInterface : Component
 {
     private const float ParkedY = 20000;
     private const float FrameSeconds = 1;
+
+    /// <summary>More than a frame's time, so that the first update after raising the curtain swaps the picture.</summary>
+    private const float SwapAtOnce = 10;
     private const float DoorOpenSeconds = 2;
     private const string People = "peole";
 
@@ -19,7 +22,8 @@ public sealed class blackScreenInterface : Component
     private string _mode = "";
     private string _kind = "";
     private (Sprite? First, Sprite? Second) _frames;
-    private float _shownSeconds;
+    private float _lastFrame;
+    private int _frameCount;
     private SoundSource? _doorSound;
 
     /// <summary>Unlike the kind, this lasts through the fade-out.</summary>
@@ -41,7 +45,7 @@ public sealed class blackScreenInterface : Component
     /// <summary>Raises the curtain for "work", "buy", "sleep", "sick", "peole", or "" for plain darkness.</summary>
     public void toBlack(string kind)
     {
-        (_kind, _mode, _showsPeople, _shownSeconds) = (kind, "black", kind == People, 0);
+        (_kind, _mode, _showsPeople, _lastFrame) = (kind, "black", kind == People, SwapAtOnce);
         (_frames, textContainer.Text) = kind switch
         {
             "work" => (Faced(workFrame1, workFrame2), Caption("working")),
@@ -78,8 +82,7 @@ public sealed class blackScreenInterface : Component
         }
 
         var delta = main.instance.getUnscaledDelta();
-        _shownSeconds += delta;
-        childSprite.Sprite = (int)(_shownSeconds / FrameSeconds) % 2 == 0 ? _frames.First : _frames.Second;
+        SwapFrames(delta);
         _mode = _mode switch
         {
             "black" => Darken(delta),
@@ -89,6 +92,17 @@ public sealed class blackScreenInterface : Component
             "white" => Lift(delta),
             _ => _mode,
         };
+    }
+
+    /// <summary>The two frames take turns about once a second; the turn carries over from one curtain to the next.</summary>
+    private void SwapFrames(float delta)
+    {
+        _lastFrame += delta;
+        if (_lastFrame > FrameSeconds)
+        {
+            (_frameCount, _lastFrame) = ((_frameCount + 1) % 2, 0);
+            childSprite.Sprite = _frameCount == 0 ? _frames.First : _frames.Second;
+        }
     }
 
     private static string Caption(string id) => main.getString("interface", id);

@@ -105,7 +105,9 @@ public sealed partial class WindowManager : Component
     {
         if (InputHelper.GetTapUp() && !main.IsShown("desktopBlock") && WindowUnderPointer() is { } tapped)
         {
-            setForeground(tapped.type); // opening it anew would lose the player's place in it
+            // Opening it anew would run its own open, which puts the mailbox back on its inbox and the video player's
+            // pop-up away: a tap on a bare part of a window would lose the player's place in it.
+            setForeground(tapped.type);
         }
     }
 

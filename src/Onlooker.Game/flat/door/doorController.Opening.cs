@@ -12,6 +12,9 @@ public sealed partial class doorController
     private const float GlanceSeconds = 1;
     private const float PauseToSeeNotes = 1;
 
+    /// <summary>The height in the doorway at which the landlady stands when she brings the police; nobody moves it back.</summary>
+    private const float LandladyWithPoliceY = -1.11f;
+
     /// <summary>Real seconds for which an empty doorway stays open.</summary>
     private float waitToClose = GlanceSeconds;
     private float _secondsOpen;
@@ -130,10 +133,16 @@ public sealed partial class doorController
         var conversation = Landlady.getLandlordConversation();
         conversation["debt"] = Landlady.getLandlordDebt();
         visit["conversation"] = conversation;
-        visit["image"] = Landlady.lastPayment() ? Visitors.LandladyWithPolice
-            : !TossCoin() ? Visitors.Landlady
-            : TossCoin() ? Visitors.LandladyWithSleepingBaby
-            : Visitors.LandladyWithCryingBaby;
+        if (Landlady.lastPayment())
+        {
+            VisitorPicture.Object.LocalY = LandladyWithPoliceY;
+            visit["image"] = Visitors.LandladyWithPolice;
+        }
+        else
+        {
+            visit["image"] = !TossCoin() ? Visitors.Landlady : TossCoin() ? Visitors.LandladyWithSleepingBaby : Visitors.LandladyWithCryingBaby;
+        }
+
         removeLandlordNotes();
     }
 

@@ -16,8 +16,8 @@ public sealed partial class MenuController : Component
     /// <summary>A game is being loaded, so the menu stays.</summary>
     private bool cantClose;
 
-    /// <summary>Real seconds since the main section was shown.</summary>
-    private float showMenuTime = 1;
+    /// <summary>Real seconds since the main section was shown. The monitor's hum comes up over the first of them.</summary>
+    private float showMenuTime;
 
     public static MenuController InScene => main.Get<MenuController>("menu");
 
@@ -29,9 +29,12 @@ public sealed partial class MenuController : Component
 
     public void showMainMenu()
     {
+        main.Get<SoundSource>("videoMonitor").Volume = 0;
         showMenuTime = 0;
-        video.Enabled = true;
         main.Require("mouse").SetActive(true);
+        video.Enabled = true;
+        main.Require("MainCameraLoading").SetActive(false);
+        main.getObject("menuMainOption7")?.SetActive(false);
         Show("menuMain");
         ShowEntry("menuMainOption1", SaveFile.Exists || !IsStartScene);
         ShowEntry("menuMainOption2", SaveFile.Exists);
@@ -52,9 +55,16 @@ public sealed partial class MenuController : Component
         }
 
         video.Enabled = false;
-        showMenuTime = 1;
-        main.Get<SoundSource>("videoMonitor").Volume = 0;
-        resetLang();
+        if (!main.IsGameScene)
+        {
+            TryGet<AudioController>()?.addModify("up");
+            if (TryGet<SoundSource>() is { } own)
+            {
+                own.Stop();
+                own.Volume = 0;
+            }
+        }
+
         return true;
     }
 

@@ -80,7 +80,12 @@ public sealed partial class ChatConversation
 
     private void AwaitAnswer()
     {
-        Question.KeepOpen();
+        // Each conversation goes on by itself, but the diary is lent again only to the one that started last.
+        if (Window.getCurrenChat() == this)
+        {
+            Question.KeepOpen();
+        }
+
         lastSelect += main.instance.getUnscaledDelta();
         ShowTimer(Math.Max(0, 1 - lastSelect / selectTime));
         if (lastSelect > selectTime)

@@ -98,8 +98,8 @@ public sealed partial class ChatConversation : Component
             main.playSoundFromResources(UnavailableSound);
         }
 
-        // A conversation that another has interrupted waits its turn, since they share the diary and the preview.
-        if (Window.getCurrenChat() == this)
+        // Every running conversation goes on by itself, shown or not.
+        if (isActive)
         {
             Advance();
         }

@@ -86,7 +86,6 @@ public sealed partial class PhoneController
 
     private void AwaitAnswer()
     {
-        Question.KeepOpen();
         RiseWithDiary();
         if (currentConversationItem.Is("disableTimer"))
         {
@@ -102,14 +101,17 @@ public sealed partial class PhoneController
         }
     }
 
-    /// <summary>A keyword question without a generic answer just goes on waiting.</summary>
+    /// <summary>
+    /// A keyword question without a generic answer refuses it: the diary closes and the call waits on, until the player hangs
+    /// up or the time runs out again.
+    /// </summary>
     private void AnswerForPlayer()
     {
         if (_options is [var top, ..])
         {
             top.select();
         }
-        else if (Question.HasGenericAnswer)
+        else
         {
             chooseDefault();
         }

@@ -10,7 +10,7 @@ internal sealed record KeywordPick(string Id, string AlternativeId = "", string 
         entry is { isMain: true } or { isImage: true } ? new(entry.id, entry.alternativeId, entry.text, entry.isImage) : null;
 }
 
-/// <summary>Borrows the diary for a call's or a chat's question, and keeps it open until that is answered.</summary>
+/// <summary>Borrows the diary for a call's or a chat's question. A chat keeps it open until that is answered.</summary>
 internal sealed class KeywordQuestion(Action<keywordInterface?> pick, Action<keywordInterface?> preview, bool isChat)
 {
     private storyController? _story;
@@ -26,7 +26,13 @@ internal sealed class KeywordQuestion(Action<keywordInterface?> pick, Action<key
     {
         (Answers, _story) = (answers, story);
         main.Get<BlockPhoneInterface>("phoneBlockTime").on();
-        Diary.setActiveStory(story);
+
+        // A chat turns the diary to its contact's story; a call leaves it where the player had it.
+        if (isChat)
+        {
+            Diary.setActiveStory(story);
+        }
+
         Diary.setSelectionMode(pick, preview, new JsonTable { ["enabled"] = answers }, isChat, !isChat);
         Diary.hideTabs();
     }

@@ -7,7 +7,9 @@ public sealed class CameraActivityIndicator : TapTarget
     public required TextRenderer ActivityCamerasText;
 
     private readonly List<TemplateScriptController> _players = [];
-    private readonly List<clickCameraCollider> _activeTiles = [];
+
+    /// <summary>The story camera that the last tap opened.</summary>
+    public SceneObject? CurrentActiveCamera;
 
     /// <summary>Holds while the window is closed too, since events wait for a quiet moment by it.</summary>
     public bool HasActivity => _players.Exists(player => player.HasActionAndNotWaiting);
@@ -18,31 +20,58 @@ public sealed class CameraActivityIndicator : TapTarget
 
     public void RemoveScriptController(TemplateScriptController player) => _players.Remove(player);
 
+    /// <summary>Every player counts, so a camera whose second scene is busy as well counts twice.</summary>
     protected override void OnUpdate()
     {
-        var active = ActiveTiles();
-        var showsGrid = main.selectedCamera == null;
-        Signal(LedAnimator, active.Exists(tile => tile.getSceneRef() != main.selectedCamera));
-        Signal(MoveUpButtonAnimator, showsGrid && active.Exists(tile => ScreensTo(tile) < 0));
-        Signal(MoveDownButtonAnimator, showsGrid && active.Exists(tile => ScreensTo(tile) > 0));
-        ActivityCamerasText.Text = $"{main.getString("monitor", "active_cameras")}: {active.Count}";
+        var (count, outside, up, down) = (0, false, false, false);
+        foreach (var player in _players)
+        {
+            if (!player.HasActionAndNotWaiting)
+            {
+                continue;
+            }
+
+            count++;
+            if (player.Object != main.selectedCamera)
+            {
+                outside = true;
+                up |= main.selectedCamera == null && ScreensTo(player) < 0;
+                down |= main.selectedCamera == null && ScreensTo(player) > 0;
+            }
+        }
+
+        Signal(LedAnimator, outside);
+        Signal(MoveUpButtonAnimator, up);
+        Signal(MoveDownButtonAnimator, down);
+        ActivityCamerasText.Text = $"{main.getString("monitor", "active_cameras")}: {count}";
     }
 
+    /// <summary>Steps through the busy cameras in tile order, from the one in the main view or the one it opened last.</summary>
     protected override void OnTap()
     {
-        if (ActiveTiles() is not [var first, ..] active)
+        if (ActivePlayers() is not [var first, ..] active)
         {
             return;
         }
 
         main.playSoundFromResources("Click cerrar");
-        var shown = Monitor.camsSelectedCam.getCurrentCamera();
-        var next = active.Find(tile => tile.numberCamera > (shown?.numberCamera ?? -1)) ?? first;
-        if (next != shown)
+        var shown = main.selectedCamera;
+        if (shown == null
+            || (CurrentActiveCamera != null && CurrentActiveCamera != shown && !active.Exists(player => player.Object == shown)))
         {
+            CurrentActiveCamera = null;
+        }
+
+        CurrentActiveCamera ??= shown;
+        var current = CurrentActiveCamera?.TryGet<ScriptController>()?.CurrentCameraIndex ?? -1;
+        var next = active.Find(player => player.CurrentCameraIndex > current && player.Object != CurrentActiveCamera)
+            ?? (first.Object != CurrentActiveCamera ? first : null);
+        if (next != null)
+        {
+            CurrentActiveCamera = next.Object;
             Monitor.camsSelectedCam.close();
-            Monitor.MoveToCameraScreen(next.numberCamera);
-            next.clicked();
+            Monitor.MoveToCameraScreen(next.CurrentCameraIndex);
+            next.ClickCameraCollider!.clicked();
         }
     }
 
@@ -55,20 +84,10 @@ public sealed class CameraActivityIndicator : TapTarget
         }
     }
 
-    private static int ScreensTo(clickCameraCollider tile) => MonitorCamerasController.ScreenOf(tile.numberCamera) - Monitor.CurrentScreen;
+    private static int ScreensTo(TemplateScriptController player) =>
+        MonitorCamerasController.ScreenOf(player.CurrentCameraIndex) - Monitor.CurrentScreen;
 
-    private List<clickCameraCollider> ActiveTiles()
-    {
-        _activeTiles.Clear();
-        foreach (var player in _players)
-        {
-            if (player.HasActionAndNotWaiting && !_activeTiles.Contains(player.ClickCameraCollider!))
-            {
-                _activeTiles.Add(player.ClickCameraCollider!);
-            }
-        }
-
-        _activeTiles.Sort((a, b) => a.numberCamera - b.numberCamera);
-        return _activeTiles;
-    }
+    /// <summary>The busy players by tile, keeping the order they came in where tiles are the same.</summary>
+    private List<TemplateScriptController> ActivePlayers() =>
+        [.. _players.Where(player => player.HasActionAndNotWaiting).OrderBy(player => player.CurrentCameraIndex)];
 }

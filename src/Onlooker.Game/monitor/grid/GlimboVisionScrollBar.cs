@@ -1,10 +1,18 @@
 namespace Onlooker.Game;
 
-/// <summary>The arrows and the bar that page the grid. Its object stands at the top of the bar.</summary>
+/// <summary>The arrows and the bar that page the grid. Its object stands at the top of the bar's travel.</summary>
 public sealed class GlimboVisionScrollBar : Component
 {
     public required eventButton MoveUpButton, MoveDownButton;
     public required SpriteRenderer Slider;
+
+    /// <summary>The height of the whole bar, which the slider shares out among the screens.</summary>
+    public required float Size;
+
+    /// <summary>The slider's local y on the first screen.</summary>
+    public required float OriginY;
+
+    /// <summary>The height of the bar's travel.</summary>
     public required float Length;
 
     private int _currentScreen;
@@ -15,8 +23,9 @@ public sealed class GlimboVisionScrollBar : Component
     public void UpdateScreenPostion(int currentScreen, int screenCount)
     {
         (_currentScreen, _screenCount) = (currentScreen, screenCount);
-        Slider.Size = Slider.Size with { Y = Length / screenCount };
-        Slider.Object.LocalY = -currentScreen * Length / screenCount;
+        Slider.Object.SetActive(screenCount > 1);
+        Slider.Size = Slider.Size with { Y = Size / screenCount };
+        Slider.Object.LocalY = OriginY - currentScreen * Length / screenCount;
     }
 
     protected override void OnCreate()
@@ -35,12 +44,12 @@ public sealed class GlimboVisionScrollBar : Component
 
     protected override void OnPointerOver()
     {
-        if (!InputHelper.IsTapping())
+        if (!InputHelper.IsTapping() || _screenCount <= 1)
         {
             return;
         }
 
-        var wanted = (int)(-Object.WorldToLocal(InputHelper.GetTapPosition()).Y / Length * _screenCount);
+        var wanted = BandAt(-Object.WorldToLocal(InputHelper.GetTapPosition()).Y / Length, _screenCount);
         if (wanted > _currentScreen)
         {
             Monitor.OnSwipeUp();
@@ -49,5 +58,22 @@ public sealed class GlimboVisionScrollBar : Component
         {
             Monitor.OnSwipeDown();
         }
+    }
+
+    /// <summary>
+    /// The screen whose share of the bar holds the point, from 0 at the top; a point on a share's very edge, or off the
+    /// bar, counts as past the last screen.
+    /// </summary>
+    public static int BandAt(float along, int screenCount)
+    {
+        for (var band = 0; band < screenCount; band++)
+        {
+            if ((float)band / screenCount < along && along < (float)(band + 1) / screenCount)
+            {
+                return band;
+            }
+        }
+
+        return screenCount;
     }
 }

@@ -6,7 +6,9 @@ namespace Onlooker.Game;
 /// </summary>
 public sealed class monitorTooltipInterface : Component
 {
-    private static bool IsInUse => Time.Scale > 0 && !main.Get<newspapperColliderController>("newspapperClick").isOpen;
+    private static bool IsInUse =>
+        Time.Scale > 0 && main.winManager.getForegroundAppName() == "MonitorCameras"
+            && !main.Get<newspapperColliderController>("newspapperClick").isOpen;
 
     protected override void OnUpdate()
     {
