@@ -61,15 +61,15 @@ public sealed class OverlayTests : IDisposable
     {
         Curtain.toBlack("sleep");
         _player.Step();
-        Assert.Same(Curtain.sleepFrame2, Curtain.childSprite.Sprite);
+        Assert.Equal(PlayerPicture.Faced(Curtain.sleepFrame2.Name), Curtain.childSprite.Sprite?.Name);
         _player.Wait(0.98f);
-        Assert.Same(Curtain.sleepFrame2, Curtain.childSprite.Sprite);
+        Assert.Equal(PlayerPicture.Faced(Curtain.sleepFrame2.Name), Curtain.childSprite.Sprite?.Name);
         _player.Wait(0.05f);
-        Assert.Same(Curtain.sleepFrame1, Curtain.childSprite.Sprite);
+        Assert.Equal(PlayerPicture.Faced(Curtain.sleepFrame1.Name), Curtain.childSprite.Sprite?.Name);
 
         Curtain.toBlack("work");
         _player.Step();
-        Assert.Same(Curtain.workFrame2, Curtain.childSprite.Sprite);
+        Assert.Equal(PlayerPicture.Faced(Curtain.workFrame2.Name), Curtain.childSprite.Sprite?.Name);
     }
 
     [Fact]
