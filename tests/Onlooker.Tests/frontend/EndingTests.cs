@@ -157,6 +157,29 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void AnUninstallDuringTheDroppingSendsTheInvestigatorsToTheDoor()
+    {
+        _player.Happen("""{ "type": "enableFBI" }""");
+        _player.JumpToDay(9, 23);
+        main.instance.events.emptyQueue();
+        main.totalCameras = 15;
+        _player.SkipTo(10, 9);
+        _player.WaitUntil(() => main.IsShown("Summary") && !main.instance.endingDay
+            && main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
+        _player.Tap("Summary");
+        _player.WaitUntil(() => main.Get<newspapperColliderController>("newspapperClick").isOpen);
+        _player.Tap("closeAll");
+        _player.WaitUntil(() => !ViewSwitch.userEnabled);
+
+        // What the monitor's button does; the notice covers the desktop by then.
+        UninstallActionButton.Confirm();
+        _player.DismissClubNotice();
+        _player.ReceiveVisitor();
+        _player.AwaitSlideshow();
+        Assert.Equal("uninstallPostFbi", _player.Endings.selectedEnd);
+    }
+
+    [Fact]
     public void TheInstallersLineComesUpOnlyForTheUninstallsFirstPart()
     {
         var (uninstall, line) = (main.instance.uninstallControllerComponent, main.Require("firstdayinstalling"));
@@ -167,6 +190,8 @@ public sealed class EndingTests : IDisposable
         _player.WaitUntil(() => uninstall.animationInstall.IsIn("uninstall2"));
         Assert.False(line.IsOwnActive);
     }
+
+    private static moveScreen ViewSwitch => main.Get<moveScreen>("moveController");
 
     private static void LoseThreeCameras()
     {
