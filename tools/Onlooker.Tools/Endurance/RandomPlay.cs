@@ -58,6 +58,8 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay, bool letting
 
     private static bool IsInGame => main.IsGameScene && main.ready && Scene.Find("tipBlocker") == null;
 
+    private static bool IsMenuUp => main.Require("menu").X == 0;
+
     private static bool MaySave => IsInGame && main.status == "playing" && main.instance.MaySaveManually && !main.isInitFromSaving;
 
     /// <summary>Plays, and returns what went wrong, if anything did.</summary>
@@ -313,9 +315,10 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay, bool letting
         }
 
         var robot = new Robot(_player, Plan.ByEnding["finalBueno"], Note);
-        for (var escapes = 0; IsInGame && (main.endingGame || main.instance.preEnding) && !Playthrough.IsSlideshowUp;)
+        // A menu that random moves opened as the ending came stays over the slideshow until it is put away.
+        for (var escapes = 0; IsInGame && (main.endingGame || main.instance.preEnding) && (!Playthrough.IsSlideshowUp || IsMenuUp);)
         {
-            if (main.Require("menu").X == 0 && escapes++ < MostMovesIntoAnEnding)
+            if (IsMenuUp && escapes++ < MostMovesIntoAnEnding)
             {
                 Note("putting the menu away");
                 // The robot knows only the menu that it opens itself, and Escape does not reach the menu over a talk.
