@@ -157,6 +157,77 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void AnUninstallDuringTheDroppingSendsTheInvestigatorsToTheDoor()
+    {
+        _player.Happen("""{ "type": "enableFBI" }""");
+        _player.JumpToDay(9, 23);
+        main.instance.events.emptyQueue();
+        main.totalCameras = 15;
+        _player.SkipTo(10, 9);
+        _player.WaitUntil(() => main.IsShown("Summary") && !main.instance.endingDay
+            && main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
+        _player.Tap("Summary");
+        _player.WaitUntil(() => main.Get<newspapperColliderController>("newspapperClick").isOpen);
+        _player.Tap("closeAll");
+        _player.WaitUntil(() => !ViewSwitch.userEnabled);
+
+        // What the monitor's button does; the notice covers the desktop by then.
+        UninstallActionButton.Confirm();
+        _player.DismissClubNotice();
+        _player.ReceiveVisitor();
+        _player.AwaitSlideshow();
+        Assert.Equal("uninstallPostFbi", _player.Endings.selectedEnd);
+    }
+
+    [Theory]
+    [InlineData("call", "health", "healthPreFbi")]
+    [InlineData("call", "club", "failuresPreFbi")]
+    [InlineData("call", "rent", "landlordPreFbi")]
+    [InlineData("doorstep", "health", "healthPreFbi")]
+    [InlineData("doorstep", "club", "failuresPreFbi")]
+    [InlineData("doorstep", "rent", "landlordPreFbi")]
+    [InlineData("summary", "health", "healthPreFbi")]
+    [InlineData("summary", "club", "failuresPreFbi")]
+    [InlineData("summary", "rent", "landlordPreFbi")]
+    public void AnEndingThatComesInTheMiddleOfSomethingReachesItsSlideshow(string moment, string cause, string ending)
+    {
+        Begin(moment);
+        switch (cause)
+        {
+            case "health": (HealthController.health, HungerController.hunger) = (0, 0); break;
+            case "club": LoseThreeCameras(); break;
+            default: _player.Happen("""{ "type": "endGame", "ending": "money" }"""); break;
+        }
+
+        // What a player would do: see the moment out and put away whatever the ending brings.
+        _player.WaitUntil(() =>
+        {
+            if (_player.Dots is [.., var last] && _player.CanTap(last.Object))
+            {
+                return true;
+            }
+
+            var next = Array.Find(["endClubButton", "tplphoneOption", "doorOptions", "Summary"], _player.CanTap);
+            if (next is "endClubButton" && !main.IsShown("endClubText"))
+            {
+                next = null;
+            }
+
+            if (next != null)
+            {
+                _player.Tap(next);
+            }
+            else
+            {
+                _player.Press(Key.Space);
+            }
+
+            return false;
+        }, seconds: 60, "the slideshow");
+        Assert.Equal(ending, _player.Endings.selectedEnd);
+    }
+
+    [Fact]
     public void TheInstallersLineComesUpOnlyForTheUninstallsFirstPart()
     {
         var (uninstall, line) = (main.instance.uninstallControllerComponent, main.Require("firstdayinstalling"));
@@ -166,6 +237,36 @@ public sealed class EndingTests : IDisposable
         Assert.True(line.IsOwnActive);
         _player.WaitUntil(() => uninstall.animationInstall.IsIn("uninstall2"));
         Assert.False(line.IsOwnActive);
+    }
+
+    private static moveScreen ViewSwitch => main.Get<moveScreen>("moveController");
+
+    private void Begin(string moment)
+    {
+        switch (moment)
+        {
+            case "call":
+                _player.SkipTo(0, 10);
+                _player.Happen("""{ "type": "phoneCall", "id": "offer" }""", "nightBaker");
+                _player.Tap("phoneObjectManager");
+                _player.WaitUntil(() => _player.CanTap("tplphoneOption"));
+                break;
+            case "doorstep":
+                _player.SkipTo(0, 10);
+                _player.Happen("""
+                    {"type": "knockDoor", "image": "Cartero", "conversation": {"1": {"text": "Parcel.|Sign here.", "texts": [{"text": "Thanks"}]}}}
+                    """);
+                _player.AnswerDoor();
+                _player.WaitUntil(() => _player.Doorstep.conversationActive);
+                break;
+            default:
+                _player.JumpToDay(1, 23);
+                main.instance.events.emptyQueue();
+                _player.SkipTo(2, 9);
+                _player.WaitUntil(() => main.IsShown("Summary") && !main.instance.endingDay
+                    && main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
+                break;
+        }
     }
 
     private static void LoseThreeCameras()

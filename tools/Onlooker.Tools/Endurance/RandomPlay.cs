@@ -19,7 +19,10 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay, bool letting
     private const int MostMovesIntoAnEnding = 120;
 
     /// <summary>In one move in so many, a need is let go; far more often when something is going on.</summary>
-    private const int QuietChance = 500, BusyChance = 25;
+    private const int QuietChance = 500, BusyChance = 25, RareChance = 2;
+
+    /// <summary>Moments that random moves seldom lead into, so that an ending is let in at once when they come.</summary>
+    private static readonly string[] RareMoments = ["a call", "a doorstep talk", "the summary"];
 
     /// <summary>The menu's answer to a question, its way back from a section, and its way back to the game.</summary>
     private static readonly string[] MenuWaysBack = ["no", "back", "menuMainOption1"];
@@ -54,6 +57,8 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay, bool letting
     private enum Need { None, Food, Rent, Club, Cameras }
 
     private static bool IsInGame => main.IsGameScene && main.ready && Scene.Find("tipBlocker") == null;
+
+    private static bool IsMenuUp => main.Require("menu").X == 0;
 
     private static bool MaySave => IsInGame && main.status == "playing" && main.instance.MaySaveManually && !main.isInitFromSaving;
 
@@ -233,7 +238,7 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay, bool letting
     private void LetGo()
     {
         if (!lettingGo || _letGo != Need.None || main.time < _keptUntil || !IsInGame || main.status == "ending"
-            || main.isInitFromSaving || _random.Next(IsBusy ? BusyChance : QuietChance) != 0)
+            || main.isInitFromSaving || _random.Next(Chance()) != 0)
         {
             return;
         }
@@ -261,7 +266,11 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay, bool letting
     }
 
     /// <summary>The menu is opened so often by random keys that it would crowd out every other moment.</summary>
-    private static bool IsBusy => Moment().Any(moment => moment != "the menu");
+    private static int Chance()
+    {
+        var now = Moment().ToList();
+        return now.Any(RareMoments.Contains) ? RareChance : now.Any(moment => moment != "the menu") ? BusyChance : QuietChance;
+    }
 
     /// <summary>What is going on that an ending may break into.</summary>
     private static IEnumerable<string> Moment()
@@ -306,9 +315,10 @@ internal sealed class RandomPlay(int seed, int days = main.LastDay, bool letting
         }
 
         var robot = new Robot(_player, Plan.ByEnding["finalBueno"], Note);
-        for (var escapes = 0; IsInGame && (main.endingGame || main.instance.preEnding) && !Playthrough.IsSlideshowUp;)
+        // A menu that random moves opened as the ending came stays over the slideshow until it is put away.
+        for (var escapes = 0; IsInGame && (main.endingGame || main.instance.preEnding) && (!Playthrough.IsSlideshowUp || IsMenuUp);)
         {
-            if (main.Require("menu").X == 0 && escapes++ < MostMovesIntoAnEnding)
+            if (IsMenuUp && escapes++ < MostMovesIntoAnEnding)
             {
                 Note("putting the menu away");
                 // The robot knows only the menu that it opens itself, and Escape does not reach the menu over a talk.

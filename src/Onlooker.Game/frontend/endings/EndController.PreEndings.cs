@@ -132,6 +132,10 @@ public sealed partial class EndController
             ["conversation"] = story.getStoryData().Table("chats")?.Table(conversation),
         };
         main.instance.events.processEvents([knock], story, force: true);
+
+        // A dropping that this ending took over may have taken the view from the player; the visitor needs it back.
+        main.status = "playing";
+        ViewSwitch.Get<moveScreen>().userEnabled = true;
         ViewSwitch.SetActive(true);
         return Wait.Until(() => !IsAtDesk);
     }
