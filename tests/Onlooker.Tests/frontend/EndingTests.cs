@@ -129,15 +129,7 @@ public sealed class EndingTests : IDisposable
     [Fact]
     public void TheDroppingsPaperIsPutAwayByATapBesideIt()
     {
-        _player.JumpToDay(4, 23);
-        main.instance.events.emptyQueue();
-        main.totalCameras = 8;
-        _player.SkipTo(5, 9);
-        _player.WaitUntil(() => main.IsShown("Summary") && !main.instance.endingDay
-            && main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
-        _player.Tap("Summary");
-        _player.WaitUntil(() => main.Get<newspapperColliderController>("newspapperClick").isOpen);
-
+        OpenTheDroppingsPaper(day: 5, cameras: 8);
         _player.Tap("closeAll");
         _player.DismissClubNotice();
         _player.AwaitSlideshow();
@@ -160,14 +152,7 @@ public sealed class EndingTests : IDisposable
     public void AnUninstallDuringTheDroppingSendsTheInvestigatorsToTheDoor()
     {
         _player.Happen("""{ "type": "enableFBI" }""");
-        _player.JumpToDay(9, 23);
-        main.instance.events.emptyQueue();
-        main.totalCameras = 15;
-        _player.SkipTo(10, 9);
-        _player.WaitUntil(() => main.IsShown("Summary") && !main.instance.endingDay
-            && main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
-        _player.Tap("Summary");
-        _player.WaitUntil(() => main.Get<newspapperColliderController>("newspapperClick").isOpen);
+        OpenTheDroppingsPaper(day: 10, cameras: 15);
         _player.Tap("closeAll");
         _player.WaitUntil(() => !ViewSwitch.userEnabled);
 
@@ -177,6 +162,19 @@ public sealed class EndingTests : IDisposable
         _player.ReceiveVisitor();
         _player.AwaitSlideshow();
         Assert.Equal("uninstallPostFbi", _player.Endings.selectedEnd);
+    }
+
+    /// <summary>Lets the morning's count find too few cameras, and taps the summary away so that the dropping opens its paper.</summary>
+    private void OpenTheDroppingsPaper(int day, int cameras)
+    {
+        _player.JumpToDay(day - 1, 23);
+        main.instance.events.emptyQueue();
+        main.totalCameras = cameras;
+        _player.SkipTo(day, 9);
+        _player.WaitUntil(() => main.IsShown("Summary") && !main.instance.endingDay
+            && main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
+        _player.Tap("Summary");
+        _player.WaitUntil(() => main.Get<newspapperColliderController>("newspapperClick").isOpen);
     }
 
     [Theory]
