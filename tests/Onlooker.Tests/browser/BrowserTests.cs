@@ -67,7 +67,8 @@ public sealed class BrowserTests : IDisposable
 
         _player.Search("ines", "cap");
         Assert.Empty(page.GetAllBelow<Animator>());
-        Assert.Equal(page.Get<Renderer>().LocalBounds, page.Get<BoxCollider>().LocalBounds);
+        Assert.False(page.Get<ScrollRect>().Enabled || page.Get<BoxCollider>().Enabled);
+        Assert.Equal(0, main.Require("freePage/Web").LocalY);
     }
 
     [Fact]
@@ -160,6 +161,18 @@ public sealed class BrowserTests : IDisposable
         Assert.False(main.IsShown("scrollPanel"));
     }
 
+    [Fact]
+    public void A_middling_article_is_taken_hold_of_over_its_own_height()
+    {
+        Open($$"""{"type": "new", "title": "Middling", "text": "{{string.Concat(Enumerable.Repeat("word ", 40))}}"}""");
+
+        var height = main.Get<TextRenderer>("newAllText").LocalBounds.Height + 40;
+        var area = Scene.Find("News")!.Get<BoxCollider>();
+        Assert.InRange(height, 100, 160);
+        Assert.True(area.Enabled);
+        Assert.Equal(height, area.LocalBounds.Height, tolerance: 0.01f);
+    }
+
     [Theory]
     [InlineData(false, "", false, 3)]
     [InlineData(false, "", true, 3)]
@@ -199,11 +212,14 @@ public sealed class BrowserTests : IDisposable
         Open("""
             {"type": "web", "url": "www.plain.example", "struct": [
                 {"text": "Plain words set edge to edge in a narrow box", "size": 70, "font": "Mono", "alignment": "justified",
-                 "wrap": {"width": 60, "height": 40}, "pos": {"x": 0, "y": 0, "z": 0}}]}
+                 "verticalAlignment": "bottom", "wrap": {"width": 60, "height": 20}, "pos": {"x": 0, "y": 0, "z": 0}},
+                {"text": "Aside", "size": 70, "verticalAlignment": "top", "pos": {"x": 0, "y": 40, "z": 0}}]}
             """);
 
         var text = main.Get<TextRenderer>("Plain words set edge to edge in a narrow box");
-        Assert.Equal((TextAlign.Justify, "Mono"), (text.Align, text.Font.Name));
+        Assert.Equal((TextAlign.Justify, VerticalAlign.Bottom, "Mono", 70f), (text.Align, text.VerticalAlign, text.Font.Name, text.Layout.FontSize));
+        var aside = main.Get<TextRenderer>("Aside");
+        Assert.Equal((TextAlign.Center, VerticalAlign.Middle), (aside.Align, aside.VerticalAlign));
         Assert.Equal(0.92f, main.Require("freePage/Web").LocalScale.Y);
     }
 
