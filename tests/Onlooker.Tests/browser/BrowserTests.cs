@@ -294,6 +294,26 @@ public sealed class BrowserTests : IDisposable
         Assert.False(_player.CanTap("shopPopUpBuy"));
     }
 
+    [Theory]
+    [InlineData("drinks", 1, "disableTequila", true)]
+    [InlineData("drinks", 1, "enableTequila", true)]
+    [InlineData("home", 1, "activateHerbicide", true)]
+    [InlineData("home", 1, "disableTequila", false)]
+    [InlineData("drugs", 2, "disableNolopaine", false)]
+    public void A_change_of_stock_in_the_listed_section_puts_away_the_order_with_a_pop(
+        string section, int row, string change, bool isPutAway)
+    {
+        _player.OpenShop();
+        _player.Tap(section + "Section");
+        _player.Tap($"shopItem{row}/shopItemListBuyButton");
+        Assert.False(IsPopping());
+
+        _player.Happen($$"""{"type": "{{change}}"}""");
+        Assert.Equal((!isPutAway, isPutAway), (main.IsShown("shopPopUp"), IsPopping()));
+
+        static bool IsPopping() => Scene.Find("soundContainer/alpha_Suck Pop Message2")?.Get<SoundSource>().IsPlaying ?? false;
+    }
+
     [Fact]
     public void Changes_of_stock_are_saved_but_the_tequila_comes_back()
     {
