@@ -243,8 +243,14 @@ public sealed class BrowserTests : IDisposable
         Assert.True(_player.Story().checkKeyword("cap"));
     }
 
-    [Fact]
-    public void An_address_drops_markup_and_punctuation() => Assert.Equal("Canón-Ríos", WebAddress.Clean("[id]Cañón Río's[/],"));
+    [Theory]
+    [InlineData("[id]Cañón Río's[/],", "Canón-Ríos")]
+    [InlineData("Top of\nthe hill", "Top-of-the-hill")]
+    [InlineData(
+        "The flood mark of eighty-six years ago, when a baby was born on the roof",
+        "The-flood-mark-of-eighty-six-years-ago-when-a-baby-was-born-on-the-roo...")]
+    public void An_address_drops_markup_and_punctuation_and_keeps_to_one_line_of_the_bar(string text, string address) =>
+        Assert.Equal(address, WebAddress.Clean(text));
 
     [Theory]
     [InlineData("home", 12, true)]
