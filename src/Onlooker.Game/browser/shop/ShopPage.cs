@@ -42,8 +42,7 @@ public sealed class ShopPage : Component
             ListItems(_section);
         }
 
-        var isListed = ShopItemLists.Any(row => row.shopItemListBuyButton.item?.Text("id") == itemId);
-        if (isWithdrawal ? order.ItemId == itemId : isListed)
+        if (isWithdrawal ? order.ItemId == itemId : ShopItemLists.Any(row => row.shopItemListBuyButton.item?.Text("id") == itemId))
         {
             order.hideItem();
         }

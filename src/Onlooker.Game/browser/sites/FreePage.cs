@@ -32,18 +32,17 @@ public sealed class FreePage : SitePage
         }
 
         var range = elements[true].LastOrDefault()?.Table("scrollRect");
-        if (range != null)
+        scroll.Enabled = scroll.Get<Collider>().Enabled = range != null;
+        if (range == null)
+        {
+            content.LocalY = _originWebY;
+        }
+        else
         {
             SetDragArea(range.Table("collider") is { } box
                 ? Rect.Around(new Vector2(box.Float("centerX"), box.Float("centerY")), new Vector2(box.Float("sizeX"), box.Float("sizeY")))
                 : Get<Renderer>().LocalBounds);
             scroll.Init(range.Float("from"), range.Float("to"));
-        }
-
-        scroll.Enabled = scroll.Get<Collider>().Enabled = range != null;
-        if (range == null)
-        {
-            content.LocalY = _originWebY;
         }
 
         content.LocalScale = FinishWebScale;

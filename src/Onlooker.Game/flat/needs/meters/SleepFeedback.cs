@@ -20,6 +20,7 @@ public sealed class SleepFeedback : Component
 
     /// <summary>The money form's shadow stops rising with the change once the balance has gone, and waits half seen.</summary>
     private const float MoneyShadowHeld = 0.5f;
+
     private static readonly Color Gain = Color.Parse("#7ee07a");
     private static readonly Color Loss = Color.Parse("#ff6a55");
 
