@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Onlooker.Tests;
 
 /// <summary>What the game writes around a number, or before a line that the player may say, follows the language's typography.</summary>
@@ -5,6 +7,10 @@ public sealed class TypographyTests : IDisposable
 {
     /// <summary>In world units: about a blank at the shop's size of text.</summary>
     private const float Gap = 1.5f;
+
+    /// <summary>Russian words too short to end a headline's line.</summary>
+    private static readonly string[] Prepositions =
+        ["в", "во", "на", "с", "со", "к", "о", "об", "у", "за", "из", "по", "от", "до", "без", "для", "над", "под", "при", "через", "и", "не"];
 
     private readonly Player _player = Player.NewGame();
 
@@ -46,4 +52,26 @@ public sealed class TypographyTests : IDisposable
 
         Assert.Equal(shown, main.Require("doorOptions").Children.First().Get<TextRenderer>().Text);
     }
+
+    [Fact]
+    public void NoRussianHeadlineEndsALineWithAPreposition()
+    {
+        var headlines = main.ReadTable("loc/ru.json").Where(section => section.Value is JsonTable)
+            .SelectMany(section => ((JsonTable)section.Value!).Where(entry => IsHeadline(section.Key, entry.Key)))
+            .Select(entry => entry.Value!.ToText()).ToList();
+        var column = new SceneObject("column").Add(new TextRenderer { Size = new(110, 200), FontSize = 90 });
+
+        Assert.True(headlines.Count > 60);
+        foreach (var headline in headlines)
+        {
+            column.Text = headline;
+            var layout = column.Layout;
+            var endings = layout.Lines.Select(line => layout.PlainText[line.First..(line.Last + 1)].Trim().Split(' ')[^1]);
+            Assert.DoesNotContain(endings, word => Prepositions.Contains(word.ToLowerInvariant()));
+        }
+    }
+
+    /// <summary>The paper's own articles, and the headline of each story's articles.</summary>
+    private static bool IsHeadline(string section, string id) =>
+        section == "news" ? Regex.IsMatch(id, "^(lead|local)[0-9]+$") : Regex.IsMatch(id, "^(a[A-Z][a-z]+|nTitle)$");
 }
