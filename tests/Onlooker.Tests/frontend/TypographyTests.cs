@@ -10,7 +10,10 @@ public sealed class TypographyTests : IDisposable
 
     /// <summary>Russian words too short to end a headline's line.</summary>
     private static readonly string[] Prepositions =
-        ["в", "во", "на", "с", "со", "к", "о", "об", "у", "за", "из", "по", "от", "до", "без", "для", "над", "под", "при", "через", "и", "не"];
+    [
+        "в", "во", "на", "с", "со", "к", "о", "об", "у", "за", "из", "по", "от", "до", "без", "для", "над", "под", "при", "через",
+        "и", "не",
+    ];
 
     private readonly Player _player = Player.NewGame();
 
