@@ -174,12 +174,13 @@ internal sealed partial class StoryRun
             .Concat(KnocksAwaited())
             .DefaultIfEmpty(float.NaN)
             .Min();
+        var isPlaying = Enumerable.Range(0, _story.getTotalCameras()).Any(camera => _story.SceneOn(camera) != null);
         if (float.IsNaN(due))
         {
-            return false;
+            return isPlaying;
         }
 
-        if (due - Lead > main.time && !Enumerable.Range(0, _story.getTotalCameras()).Any(camera => _story.SceneOn(camera) != null))
+        if (due - Lead > main.time && !isPlaying)
         {
             main.time = due - Lead;
             PassTheMorning();
