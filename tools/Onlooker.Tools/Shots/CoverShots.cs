@@ -1,0 +1,76 @@
+namespace Onlooker.Tools;
+
+/// <summary>Where things overlap in the first days: the cards over the windows, captions, diary icons, a keyword in flight.</summary>
+internal sealed class CoverShots : IShots
+{
+    public void Take(Album album)
+    {
+        using var player = Player.NewGame(album.Options with { Overlays = [] });
+        player.AfterFrame = main.instance.events.emptyQueue; // nobody is to knock or ring meanwhile
+        main.Get<desktopNotificationInterface>("desktopNotification").hideAllNotification();
+        Cards(album, player);
+        Caption(album, player);
+        FlyingKeyword(album, player);
+        player.Learn("crake", "teo", "ines");
+        player.OpenDiary();
+        album.Add("cover-diary-icons", player);
+        player.Press(Key.Escape);
+        player.Wait(1);
+        player.Tap("camsSelectedCamClose");
+        BottomLine(album, player);
+    }
+
+    /// <summary>A shop whose lines are shown along the floor, low in the view.</summary>
+    private static void BottomLine(Album album, Player player)
+    {
+        Cheats.AddWholeStory("diogenesWinnipeg");
+        player.Wait(1);
+        var tiles = main.instance.Monitor.Tiles;
+        player.Watch(tiles.Index().First(each => each.Item.Story.getStoryId() == "diogenesWinnipeg").Index);
+        player.WaitUntil(() => main.instance.Monitor.textCamera.Get<TextRenderer>().Text != "", seconds: 600);
+        player.Wait(0.5f);
+        album.Add("cover-bottom-line", player);
+    }
+
+    private static void Cards(Album album, Player player)
+    {
+        player.Happen("""{ "type": "installApp", "id": "Email" }, { "type": "installApp", "id": "Chat" }""");
+        player.Wait(3);
+        player.Tap("desktopEmail");
+        main.winManager.openApp("MonitorCameras");
+        player.Wait(1);
+        player.RightClick(main.instance.Monitor.Tiles[0].Object);
+        player.Wait(1);
+        player.Happen("""{ "type": "addEmail", "id": "welcome" }""");
+        player.Happen("""{ "type": "setChat", "id": "teo" }""", Player.FirstStory);
+        player.Happen("""{ "type": "setChat", "id": "teo" }""", Player.FirstStory);
+        player.Wait(1.5f);
+        player.Step(MonitorCamerasController.CameraCountsOnScreen);
+        album.Add("cover-three-cards", player);
+        main.winManager.setForeground("Email");
+        player.Wait(0.5f);
+        album.Add("cover-three-cards-over-mail", player);
+        main.Get<desktopNotificationInterface>("desktopNotification").hideAllNotification();
+        main.winManager.closeApp("Email");
+    }
+
+    private static void Caption(Album album, Player player)
+    {
+        player.Watch(0);
+        player.WaitUntil(() => player.Tappable<TextControllerWordInterface>().Any(), seconds: 600);
+        album.Add("cover-caption", player);
+    }
+
+    private static void FlyingKeyword(Album album, Player player)
+    {
+        player.Tap(player.Tappable<TextControllerWordInterface>().First().Object);
+        player.Step(28);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            player.Step(4);
+            album.Add($"cover-flying-keyword-{frame}", player);
+        }
+
+        player.Wait(2);
+    }
+}
