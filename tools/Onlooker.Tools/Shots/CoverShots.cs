@@ -11,25 +11,10 @@ internal sealed class CoverShots : IShots
         Cards(album, player);
         Caption(album, player);
         FlyingKeyword(album, player);
+        BottomLine(album, player);
         player.Learn("crake", "teo", "ines");
         player.OpenDiary();
         album.Add("cover-diary-icons", player);
-        player.Press(Key.Escape);
-        player.Wait(1);
-        player.Tap("camsSelectedCamClose");
-        BottomLine(album, player);
-    }
-
-    /// <summary>A shop whose lines are shown along the floor, low in the view.</summary>
-    private static void BottomLine(Album album, Player player)
-    {
-        Cheats.AddWholeStory("diogenesWinnipeg");
-        player.Wait(1);
-        var tiles = main.instance.Monitor.Tiles;
-        player.Watch(tiles.Index().First(each => each.Item.Story.getStoryId() == "diogenesWinnipeg").Index);
-        player.WaitUntil(() => main.instance.Monitor.textCamera.Get<TextRenderer>().Text != "", seconds: 600);
-        player.Wait(0.5f);
-        album.Add("cover-bottom-line", player);
     }
 
     private static void Cards(Album album, Player player)
@@ -72,5 +57,19 @@ internal sealed class CoverShots : IShots
         }
 
         player.Wait(2);
+    }
+
+    /// <summary>A line said at the bottom of the picture, where the second camera is offered.</summary>
+    private static void BottomLine(Album album, Player player)
+    {
+        var camera = main.selectedCamera!;
+        var mark = camera.Child("crake")!.Child("fullPosition")!;
+        var height = mark.LocalY;
+        mark.LocalY = -40;
+        main.addText("Bread shrinks as it cools, they say, and the ovens here are always cooling down again.", camera, "crake");
+        player.Step();
+        album.Add("cover-bottom-line", player);
+        mark.LocalY = height;
+        main.clearText();
     }
 }
