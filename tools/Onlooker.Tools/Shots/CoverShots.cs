@@ -5,6 +5,7 @@ internal sealed class CoverShots : IShots
 {
     public void Take(Album album)
     {
+        LoadingCard(album);
         using var player = Player.NewGame(album.Options with { Overlays = [] });
         player.AfterFrame = main.instance.events.emptyQueue; // nobody is to knock or ring meanwhile
         main.Get<desktopNotificationInterface>("desktopNotification").hideAllNotification();
@@ -71,5 +72,18 @@ internal sealed class CoverShots : IShots
         album.Add("cover-bottom-line", player);
         mark.LocalY = height;
         main.clearText();
+    }
+
+    /// <summary>The loading card of a later game, halfway through turning its heading over.</summary>
+    private static void LoadingCard(Album album)
+    {
+        using var player = Player.Launch(album.Options);
+        Preferences.Set("gameGenerated", 1);
+        player.Tap("menuMainOption3");
+        player.Tap("menuNewOption1");
+        player.Wait(2.5f);
+        album.Add("cover-loading-card", player);
+        player.Wait(1);
+        album.Add("cover-loading-card-turned", player);
     }
 }
