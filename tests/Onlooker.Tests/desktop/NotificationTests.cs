@@ -42,7 +42,7 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
-    public void CardsStackDownwardsAndLeaveTheSmallViewTheHeadingsAndTheTabsInView()
+    public void CardsStackDownwardsAndLeaveTheSmallViewTheHeadingsTheTabsAndTheIconsInView()
     {
         _player.Happen("""{ "type": "installApp", "id": "Email" }""");
         _player.Wait(3);
@@ -57,11 +57,11 @@ public sealed class NotificationTests : IDisposable
         Assert.True(cards[0].Min.Y > cards[1].Max.Y && cards[1].Min.Y > cards[2].Max.Y, "each card lies below the one before");
         string[] keptInView = ["camsSecondarySelectedCam", "windowBar", "MonitorButtonsOptions", "MonitorButtonsBuy", "MonitorButtonsEnd",
             "emailInbox", "emailSent", "emailDeleted"];
-        foreach (var thing in keptInView.SelectMany(name => Scene.Named(name)).Where(thing => thing.IsActive))
-        {
-            var area = thing.Get<Collider>().Bounds;
-            Assert.DoesNotContain(cards, card => card.Overlaps(area));
-        }
+        var icons = Scene.FindAll<desktopButton>().Select(icon => icon.Object);
+        var areas = keptInView.SelectMany(name => Scene.Named(name)).Concat(icons)
+            .Where(thing => thing.IsActive).Select(thing => thing.TryGet<Collider>()?.Bounds).OfType<Rect>().ToList();
+        Assert.True(areas.Count > 10);
+        Assert.All(areas, area => Assert.DoesNotContain(cards, card => card.Overlaps(area)));
     }
 
     [Fact]
