@@ -6,6 +6,7 @@ internal sealed class CoverShots : IShots
     public void Take(Album album)
     {
         LoadingCard(album);
+        LoadedAtNight(album);
         using var player = Player.NewGame(album.Options with { Overlays = [] });
         player.AfterFrame = main.instance.events.emptyQueue; // nobody is to knock or ring meanwhile
         main.Get<desktopNotificationInterface>("desktopNotification").hideAllNotification();
@@ -85,5 +86,23 @@ internal sealed class CoverShots : IShots
         album.Add("cover-loading-card", player);
         player.Wait(1);
         album.Add("cover-loading-card-turned", player);
+    }
+
+    /// <summary>A game quit after midnight and continued: the day in play greets the player, and the next one begins at nine.</summary>
+    private static void LoadedAtNight(Album album)
+    {
+        using var player = Player.NewGame(album.Options with { Overlays = [] });
+        player.SkipTo(day: 1, hour: 9);
+        player.BeginDay();
+        player.SkipTo(day: 2, hour: 0.84f);
+        player.SaveAndReload(resume: false);
+        player.WaitUntil(() => main.IsShown("Summary") && main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
+        player.Wait(1);
+        album.Add("cover-loaded-at-night", player);
+        player.BeginDay();
+        player.SkipTo(day: 2, hour: 8.95f);
+        player.WaitUntil(() => main.IsShown("Summary") && main.status == "summary" && main.hour == 9);
+        player.Wait(2);
+        album.Add("cover-loaded-at-night-morning", player);
     }
 }
