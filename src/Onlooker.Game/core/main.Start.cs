@@ -158,11 +158,7 @@ public sealed partial class main
         }
 
         Get<closeSummary>("Summary").disableInitFromSaving = true;
-        showSummary(day, levelUpdate: false, success: false);
-        if (_isDayToClose)
-        {
-            lastSummary = day - 1; // the coming morning must still end this day
-        }
+        showSummary(DayInPlay, levelUpdate: false, success: false); // a day yet to close is ended by the coming morning
     }
 
     private static void SetAmbienceRanges()

@@ -22,20 +22,20 @@ public sealed partial class main
         computerVisible = false;
         Diary.hide();
 
-        Get<TextRenderer>("summaryText").Text = SummaryText(levelUpdate, success);
-        lastSummary = day;
+        Get<TextRenderer>("summaryText").Text = SummaryText(currentDay, levelUpdate, success);
+        lastSummary = currentDay;
         status = "summary";
         hideMenu();
     }
 
-    private static string SummaryText(bool levelUpdate, bool success)
+    private static string SummaryText(int currentDay, bool levelUpdate, bool success)
     {
-        var text = day == LastDay || (levelUpdate && !success) ? getString("mainText", "briefing16")
+        var text = currentDay == LastDay || (levelUpdate && !success) ? getString("mainText", "briefing16")
             : getString("briefing", levelUpdate ? "nextLevel" : "mainText");
         var level = levelController.level is 2 or 3 ? levelController.level : 1;
         return text
-            .Replace("[dayNumber]", Numbers.Text(day + 1))
-            .Replace("[meetingDays]", Numbers.Text(DaysPerWeek - day % DaysPerWeek))
+            .Replace("[dayNumber]", Numbers.Text(currentDay + 1))
+            .Replace("[meetingDays]", Numbers.Text(DaysPerWeek - currentDay % DaysPerWeek))
             .Replace("[levelString]", getString("main", $"level{level}"))
             .Replace("[levelNumber]", Numbers.Text(level))
             .Replace("[neededCameras]", Numbers.Text(CamerasNeeded[level - 1]))
@@ -43,10 +43,10 @@ public sealed partial class main
             .Replace("[numMissions]", "XX")
             .Replace("[reunionDays]", "XX")
             .Replace("[healthString]", Health.getHealtString())
-            .Replace("[daysLandlord]", RentText());
+            .Replace("[daysLandlord]", RentText(currentDay));
     }
 
-    private static string RentText() => Get<LandlordController>("LandlordController").getNextPayment() switch
+    private static string RentText(int currentDay) => Get<LandlordController>("LandlordController").getNextPayment(currentDay) switch
     {
         3 => getString("briefing", "twoDays"),
         2 => getString("briefing", "oneDay"),

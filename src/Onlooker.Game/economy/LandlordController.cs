@@ -25,7 +25,7 @@ public sealed partial class LandlordController : Component
     public bool lastPayment() => missingPayments > 1;
 
     /// <summary>The days until the next rent, counting the day itself; 0 while a debt is open.</summary>
-    public int getNextPayment() => missingPayments == 0 ? DaysPerRent - main.day % DaysPerRent : 0;
+    public int getNextPayment(int day) => missingPayments == 0 ? DaysPerRent - day % DaysPerRent : 0;
 
     /// <summary>Books a visit that nobody answered, and returns the events that follow from it.</summary>
     public JsonList getLandlordNote()

@@ -1,5 +1,6 @@
 using System.Formats.Nrbf;
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Onlooker.Tests;
 
@@ -65,6 +66,48 @@ public sealed class SaveTests : IDisposable
         _player.Wait(5);
 
         Assert.Equal(("summary", true), (main.status, main.IsShown("Summary")));
+    }
+
+    [Fact]
+    public void AGameQuitAfterMidnightBeginsTheNextDayOnceAndItsPaperHoldsWhatWasDue()
+    {
+        FinishDays(1);
+        var paper = main.instance.newspapperControllerComponent;
+        paper.addNew(JSONUtils.ParseJSON("""{"id": "due", "title": "Baker seen at dawn", "subtitle": ""}"""));
+        _player.SkipTo(day: 2, hour: 0.84f);
+        _player.Press(Key.Escape);
+        _player.Tap("menuMainOption8");
+        _player.Tap("menuExit/yes");
+
+        _player.Reload(resume: false);
+        List<string> summaries = [], papers = [];
+        var (summaryUp, paperOpen) = (false, false);
+        _player.AfterFrame = () =>
+        {
+            var up = main.IsShown("Summary") && main.status == "summary";
+            if (up && !summaryUp)
+            {
+                summaries.Add(Regex.Match(_player.Read("summaryText"), @"Day \d+").Value);
+            }
+
+            var open = main.Get<newspapperColliderController>("newspapperClick").isOpen;
+            if (open && !paperOpen)
+            {
+                papers.Add($"{_player.Read("newspapperDay")}: {_player.Read("newspapperNew1Title")}");
+            }
+
+            (summaryUp, paperOpen) = (up, open);
+        };
+        _player.BeginDay();
+        _player.SkipTo(day: 2, hour: 8.9f);
+        _player.WaitUntil(() => main.hour == 9);
+        _player.BeginDay();
+        _player.WaitUntil(() => main.hour == 9 && main.minutes >= 10);
+
+        Assert.Equal(["Day 2", "Day 3"], summaries);
+        Assert.Equal(2, papers.Count);
+        Assert.DoesNotContain(" 3:", papers[0]);
+        Assert.EndsWith(" 3: Baker seen at dawn", papers[1]);
     }
 
     [Fact]

@@ -42,6 +42,29 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void CardsStackDownwardsAndLeaveTheSmallViewTheHeadingsTheTabsAndTheIconsInView()
+    {
+        _player.Happen("""{ "type": "installApp", "id": "Email" }""");
+        _player.Wait(3);
+        _player.Tap("desktopEmail");
+        main.winManager.openApp("MonitorCameras");
+        _player.RightClick(main.instance.Monitor.Tiles[0].Object);
+        _player.Happen($"{Mail}, {Invitation}, {Invitation}", Story);
+        _player.Wait(1.5f);
+
+        var cards = Cards.OrderBy(card => card.position).Select(card => card.Get<SpriteRenderer>().Bounds).ToList();
+        Assert.Equal(3, cards.Count);
+        Assert.True(cards[0].Min.Y > cards[1].Max.Y && cards[1].Min.Y > cards[2].Max.Y, "each card lies below the one before");
+        string[] keptInView = ["camsSecondarySelectedCam", "windowBar", "MonitorButtonsOptions", "MonitorButtonsBuy", "MonitorButtonsEnd",
+            "emailInbox", "emailSent", "emailDeleted"];
+        var icons = Scene.FindAll<desktopButton>().Select(icon => icon.Object);
+        var areas = keptInView.SelectMany(name => Scene.Named(name)).Concat(icons)
+            .Where(thing => thing.IsActive).Select(thing => thing.TryGet<Collider>()?.Bounds).OfType<Rect>().ToList();
+        Assert.True(areas.Count > 10);
+        Assert.All(areas, area => Assert.DoesNotContain(cards, card => card.Overlaps(area)));
+    }
+
+    [Fact]
     public void AnInvitationRingsAndRunsOutEvenBehindTheMenu()
     {
         _player.Happen(Invitation, Story);

@@ -30,6 +30,30 @@ public sealed class DiaryTests : IDisposable
     }
 
     [Fact]
+    public void A_name_s_telephone_or_speech_bubble_stays_clear_of_it_also_while_it_swells_into_view()
+    {
+        _player.Learn("crake", "teo");
+        var gaps = new List<float>();
+        _player.AfterFrame = () =>
+        {
+            foreach (var name in new[] { "crake", "teo" })
+            {
+                var word = Page.Child("diaryWord" + name)!;
+                if (Page.Child("diaryWord" + name + "Action") is { IsActive: true } icon)
+                {
+                    gaps.Add(icon.Get<SpriteRenderer>().Bounds.Min.X - word.Get<TextRenderer>().Bounds.Max.X);
+                }
+            }
+        };
+
+        _player.OpenDiary();
+        _player.Wait(1);
+
+        Assert.NotEmpty(gaps);
+        Assert.All(gaps, gap => Assert.True(gap > 0.5f, $"an icon comes within {gap} of its name"));
+    }
+
+    [Fact]
     public void Twenty_five_tabs_fit_in_number_order()
     {
         foreach (var number in Enumerable.Range(1, 25).OrderBy(number => number * 7 % 25))

@@ -34,7 +34,7 @@ public sealed class RentTests : IDisposable
         AwaitLandlady(day: 3);
         TalkAtTheDoor();
         Assert.Equal((10, 49), (main.money, KarmaController.karma));
-        Assert.Equal(3, main.Get<LandlordController>("LandlordController").getNextPayment());
+        Assert.Equal(3, main.Get<LandlordController>("LandlordController").getNextPayment(main.day));
     }
 
     [Fact]

@@ -57,6 +57,19 @@ public sealed class TutorialTests : IDisposable
         Assert.NotNull(main.selectedCamera);
     }
 
+    [Fact]
+    public void TheHelpCanBeClosedOnlyOnceItHasOpened()
+    {
+        Help.enableContact();
+        Help.showCircleContact();
+        _player.Wait(0.4f);
+        Assert.False(_player.CanTap("tutorialClose")); // the ground is still darkening
+
+        _player.Wait(0.7f);
+        _player.Tap("tutorialClose");
+        Assert.False(Help.status());
+    }
+
     private List<string> ReadAll()
     {
         var topics = new List<string>();

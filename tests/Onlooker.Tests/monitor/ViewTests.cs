@@ -25,6 +25,19 @@ public sealed class ViewTests : MonitorGame
     }
 
     [Fact]
+    public void ALineSaidLowInTheViewLeavesTheSecondCamerasButtonInSight()
+    {
+        Player.Watch(0);
+        var camera = main.selectedCamera!;
+        camera.Child("crake")!.Child("fullPosition")!.LocalY = -40; // below his feet, at the bottom of the picture
+        main.addText("Bread shrinks as it cools, they say, and the ovens here are always cooling down again.", camera, "crake");
+        Player.Step();
+
+        var line = Monitor.textCamera.Get<TextRenderer>().Bounds;
+        Assert.False(line.Overlaps(main.Require("lockCamBuy").Get<SpriteRenderer>().Bounds), $"the line reaches down to {line.Min.Y}");
+    }
+
+    [Fact]
     public void AnItemIsOutlinedAndPickedOnAPanningCameraThatARebuildHasMoved()
     {
         Player.SetMoney(100);

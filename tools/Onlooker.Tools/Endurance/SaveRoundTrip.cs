@@ -30,11 +30,6 @@ internal static class SaveRoundTrip
 
         main.winManager.closeApp("Email"); // the load would open it, and clear out the expired mail
         var before = Save();
-        if (before.Table("news")?.LikeList("waitingNews").Count > 0)
-        {
-            return; // the load prints the paper that is due, and the articles that wait for it go to the next one at once
-        }
-
         player.Reload(resume: false);
         player.WaitUntil(() => main.ready);
         var lost = Differences("", before, Save()).Take(8).ToList();

@@ -3,7 +3,7 @@ namespace Onlooker.Game;
 /// <summary>The online shop: a tab for each section of "shop.json", and the section's items in four rows.</summary>
 public sealed class ShopPage : Component
 {
-    internal const string FrontSection = "soundVision";
+    internal const string FrontSection = "audiovisual";
 
     public required string site;
     public required SceneObject shopSections, sectionSelected, shopNotAvailable;

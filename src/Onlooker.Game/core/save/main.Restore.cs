@@ -6,6 +6,12 @@ public sealed partial class main
     /// <summary>The mid-day save was made before 09:00, or during an absence that kept the morning waiting.</summary>
     private bool _isDayToClose;
 
+    /// <summary>
+    /// The day whose morning came last. The counter turns at midnight, but until the next morning closes the day
+    /// it is the previous day's paper and summary that belong to the game in progress.
+    /// </summary>
+    private int DayInPlay => _isDayToClose ? day - 1 : day;
+
     /// <summary>Resumes the day with that index. Loading a finished day drops the later ones from the file.</summary>
     private void initFromSave(int dayToLoad)
     {
@@ -195,9 +201,9 @@ public sealed partial class main
         waitingCams = [.. record.LikeList("waitingCams").Texts];
         waitingCams.ForEach(id => getStory(id)!.setInWait(true));
         MonitorCamerasController.fixTexts();
-        newspapperControllerComponent.generateNews(day);
+        _isDayToClose = hour < MorningHour || record.Table("metadata")!.Is("dayToClose");
+        newspapperControllerComponent.generateNews(DayInPlay);
         Newspaper.hide();
         lastSummary = day;
-        _isDayToClose = hour < MorningHour || record.Table("metadata")!.Is("dayToClose");
     }
 }

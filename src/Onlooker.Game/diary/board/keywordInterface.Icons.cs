@@ -3,7 +3,8 @@ namespace Onlooker.Game;
 // The icons after a word: one to call or chat with the person it names, one to rub out a guess.
 public sealed partial class keywordInterface
 {
-    private const float IconGap = 6;
+    /// <summary>What is left between a word and its icon at the icon's largest.</summary>
+    private const float IconGap = 1;
 
     private bool _mustUpdateBounds;
     private KeywordActionInterface? _actionIcon;
@@ -47,7 +48,14 @@ public sealed partial class keywordInterface
 
         // A guess has one icon, and that takes it back.
         var icon = isMain && relatedCircle != "" ? (_removeIcon ??= AddRemoveIcon()).Object : (_actionIcon ??= AttachActionIcon())?.Object;
-        icon?.X = Ink.Bounds.Max.X + IconGap;
+        icon?.X = Ink.Bounds.Max.X + IconGap + ReachAtLargest(icon);
+    }
+
+    /// <summary>How far an icon reaches to the left of its centre when it swells, as it does when it comes into view.</summary>
+    private static float ReachAtLargest(SceneObject icon)
+    {
+        var resting = icon.Get<redimSprite>().RestingScale.X * (icon.Parent?.WorldScale.X ?? 1);
+        return icon.Get<SpriteRenderer>().LocalBounds.Width / 2 * resting * icon.Get<redimSprite>().beatSize;
     }
 
     protected override void OnEnable() => _actionIcon?.Object.SetActive(true);

@@ -9,6 +9,8 @@ public sealed class redimSprite : Component
     private readonly Swelling _pulse = new();
     private Vector3 _originalSize;
 
+    public Vector3 RestingScale => _originalSize;
+
     public void beat() => _pulse.Start();
 
     public void blink() => _pulse.Start(once: true);

@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>
-/// A copy of a word that has just been learnt, on its way to the diary's icon. Its children are the word and four shadows.
+/// A copy of a word that has just been learnt, on its way to the diary's icon. Its child is the word, rimmed in dark.
 /// </summary>
 public sealed class addWord : Component
 {

@@ -15,6 +15,9 @@ public sealed partial class TutorialController
     public required SpriteRenderer imageContainer;
     public required Renderer blackContainer;
 
+    /// <summary>Springs open with the text, so that the pop-up cannot be closed before it has been seen.</summary>
+    public required SceneObject closeButton;
+
     private string lastTutorial = "";
 
     public static bool IsEnabled => Preferences.GetInt("tutorialEnabled", 1) != 0;
@@ -53,6 +56,7 @@ public sealed partial class TutorialController
         yield return Tween.Real(StageSeconds, t => blackContainer.Alpha = t * GroundAlpha);
         yield return Tween.Real(StageSeconds, t => Scale(Easing.Spring(0, 1, t * StageSeconds)));
 
-        void Scale(float size) => imageContainer.Object.LocalScale = textContainer.Object.LocalScale = new Vector3(size, size, 1);
+        void Scale(float size) =>
+            imageContainer.Object.LocalScale = textContainer.Object.LocalScale = closeButton.LocalScale = new Vector3(size, size, 1);
     }
 }
