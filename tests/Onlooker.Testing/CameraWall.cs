@@ -2,7 +2,8 @@ namespace Onlooker.Testing;
 
 /// <summary>
 /// Content for a game with many cameras: the baker's story, then the plain stories "porch2" to "porch26". Each porch does nothing
-/// until its variable "go" is set. The second story pans.
+/// until its variable "go" is set. The second story pans. A porch may have a second scene on its camera, which is busy with
+/// the first.
 /// </summary>
 public sealed class CameraWall : IDisposable
 {
@@ -10,10 +11,10 @@ public sealed class CameraWall : IDisposable
 
     private readonly string _folder = Directory.CreateTempSubdirectory("onlooker-wall-").FullName;
 
-    public CameraWall(int cameras)
+    public CameraWall(int cameras, int? twoScenesOnTile = null)
     {
         var porches = Enumerable.Range(2, Porches).Select(number => $"porch{number}").ToList();
-        porches.ForEach(id => Write($"stories/{id}/story.json", Porch(id, pans: id == porches[0])));
+        porches.ForEach(id => Write($"stories/{id}/story.json", Porch(id, pans: id == porches[0], twoScenes: id == $"porch{twoScenesOnTile + 1}")));
         var path = $$"""{ "cams": ["nightBaker", "{{string.Join("\", \"", porches)}}"], "initCam": "nightBaker", "works": {} }""";
         var paths = string.Join(", ", Enumerable.Repeat(path, 6));
         Write("data/genericConfigMaster/paths.json", $$"""{ "initCameras": {{cameras}}, "paths": [{{paths}}] }""");
@@ -24,25 +25,31 @@ public sealed class CameraWall : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private static string Porch(string id, bool pans) => $$"""
+    private static string Porch(string id, bool pans, bool twoScenes) => $$"""
         {
           "metadata": { "id": "{{id}}", "tmpContainer": "Porch", "pan": {{(pans ? "true" : "false")}} },
           "keywords": { "parcel": { "text": "parcel", "word": "parcel" }, "prowler": { "text": "prowler", "word": "prowler" } },
           "diaryConfig": { "zones": [{ "circle": "what", "words": ["parcel", "prowler"] }] },
           "script": {
             "metadata": { "cameras": 1, "startScene": "watch" },
-            "scenes": {
-              "watch": {
-                "camera": 1, "hour": "9.0", "modify": "now", "goto": "watch",
-                "script": [
-                  { "id": "emptyObject", "action": "waitToVar", "name": "go" },
-                  { "id": "emptyObject", "action": "blinkLed" },
-                  { "id": "emptyObject", "action": "waitToNotVar", "name": "go" },
-                  { "id": "emptyObject", "action": "stopLed" }
-                ]
-              }
-            }
+            "scenes": { "watch": { "camera": 1, "hour": "9.0", "modify": "now", "goto": "watch", "script": {{Stirring}} } }{{(twoScenes ? SecondScene : "")}}
           }
+        }
+        """;
+
+    private const string Stirring = """
+        [
+          { "id": "emptyObject", "action": "waitToVar", "name": "go" },
+          { "id": "emptyObject", "action": "blinkLed" },
+          { "id": "emptyObject", "action": "waitToNotVar", "name": "go" },
+          { "id": "emptyObject", "action": "stopLed" }
+        ]
+        """;
+
+    private const string SecondScene = $$"""
+        ,
+        "secondaryScenes": {
+          "config": { "cam": 1, "periodicity": "0.1", "threshold": "0" }, "scenes": { "stir": { "script": {{Stirring}} } }
         }
         """;
 

@@ -12,7 +12,6 @@ public sealed partial class BrowserController : AppController
     public required ShopPage shop;
     public required SitePage[] sites;
     public required TextRenderer dirBar;
-    public required browserButtonInterface backButton, nextButton;
 
     private readonly List<JsonTable> _history = [];
     private int _historyPointer = -1;
@@ -91,7 +90,6 @@ public sealed partial class BrowserController : AppController
     {
         ShowSearchScreen();
         restartSearch();
-        ShowHistoryButtons();
     }
 
     private void closeAll()
@@ -112,7 +110,6 @@ public sealed partial class BrowserController : AppController
         }
 
         _isWalkingHistory = false;
-        ShowHistoryButtons();
     }
 
     private bool CanWalk(int step) => _historyPointer + step >= 0 && _historyPointer + step < _history.Count;
@@ -135,11 +132,5 @@ public sealed partial class BrowserController : AppController
         {
             OpenPage(page["tabType"].ToText(), page);
         }
-    }
-
-    private void ShowHistoryButtons()
-    {
-        backButton.SetUsable(CanWalk(-1));
-        nextButton.SetUsable(CanWalk(1));
     }
 }

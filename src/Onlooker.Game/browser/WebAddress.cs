@@ -10,11 +10,12 @@ public static partial class WebAddress
 
     public static string Clean(string text)
     {
-        var address = Noise().Replace(text, "").Replace(' ', '-').Replace('ñ', 'n');
+        // The bar has one line: a line break parts words as a space does, and a map's whole description would run past its end.
+        var address = Noise().Replace(text, "").Replace(' ', '-').Replace('\n', '-').Replace('ñ', 'n');
         return address.Length > Longest ? address[..Longest] + "..." : address;
     }
 
     /// <summary>Keyword links, quotes and commas.</summary>
-    [GeneratedRegex("""\[.*?\]|["',\n]""")]
+    [GeneratedRegex("""\[.*?\]|["',]""")]
     private static partial Regex Noise();
 }

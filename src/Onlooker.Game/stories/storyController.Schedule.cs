@@ -24,6 +24,12 @@ public sealed partial class storyController
 
     public ScriptController getScriptController(int camera) => cameras[camera];
 
+    /// <summary>The scene that waits for its hour on a camera, for the tools that rehearse a story.</summary>
+    internal string? NextSceneOn(int camera) => _slots[camera].isPlaying ? null : _slots[camera].nextScene;
+
+    /// <summary>The scene that plays on a camera, or null.</summary>
+    internal string? SceneOn(int camera) => _slots[camera].isPlaying ? _slots[camera].currentScene : null;
+
     public ScriptController? getActiveScriptController() => Array.Find(cameras, camera => camera.isPlaying());
 
     /// <summary>The scene on a camera, or "default" between scenes.</summary>

@@ -67,7 +67,8 @@ public sealed class BrowserTests : IDisposable
 
         _player.Search("ines", "cap");
         Assert.Empty(page.GetAllBelow<Animator>());
-        Assert.Equal(page.Get<Renderer>().LocalBounds, page.Get<BoxCollider>().LocalBounds);
+        Assert.False(page.Get<ScrollRect>().Enabled || page.Get<BoxCollider>().Enabled);
+        Assert.Equal(0, main.Require("freePage/Web").LocalY);
     }
 
     [Fact]
@@ -160,6 +161,18 @@ public sealed class BrowserTests : IDisposable
         Assert.False(main.IsShown("scrollPanel"));
     }
 
+    [Fact]
+    public void A_middling_article_is_taken_hold_of_over_its_own_height()
+    {
+        Open($$"""{"type": "new", "title": "Middling", "text": "{{string.Concat(Enumerable.Repeat("word ", 40))}}"}""");
+
+        var height = main.Get<TextRenderer>("newAllText").LocalBounds.Height + 40;
+        var area = Scene.Find("News")!.Get<BoxCollider>();
+        Assert.InRange(height, 100, 160);
+        Assert.True(area.Enabled);
+        Assert.Equal(height, area.LocalBounds.Height, tolerance: 0.01f);
+    }
+
     [Theory]
     [InlineData(false, "", false, 3)]
     [InlineData(false, "", true, 3)]
@@ -199,12 +212,32 @@ public sealed class BrowserTests : IDisposable
         Open("""
             {"type": "web", "url": "www.plain.example", "struct": [
                 {"text": "Plain words set edge to edge in a narrow box", "size": 70, "font": "Mono", "alignment": "justified",
-                 "wrap": {"width": 60, "height": 40}, "pos": {"x": 0, "y": 0, "z": 0}}]}
+                 "verticalAlignment": "bottom", "wrap": {"width": 60, "height": 20}, "pos": {"x": 0, "y": 0, "z": 0}},
+                {"text": "Aside", "size": 70, "verticalAlignment": "top", "pos": {"x": 0, "y": 40, "z": 0}}]}
             """);
 
         var text = main.Get<TextRenderer>("Plain words set edge to edge in a narrow box");
-        Assert.Equal((TextAlign.Justify, "Mono"), (text.Align, text.Font.Name));
+        Assert.Equal((TextAlign.Justify, VerticalAlign.Bottom, "Mono", 70f), (text.Align, text.VerticalAlign, text.Font.Name, text.Layout.FontSize));
+        var aside = main.Get<TextRenderer>("Aside");
+        Assert.Equal((TextAlign.Center, VerticalAlign.Middle), (aside.Align, aside.VerticalAlign));
         Assert.Equal(0.92f, main.Require("freePage/Web").LocalScale.Y);
+    }
+
+    [Theory]
+    [InlineData(LangController.EN, "third key")]
+    [InlineData(LangController.DE, "Dritter Schlüssel")]
+    [InlineData(LangController.RU, "Третий ключ")]
+    public void A_keyword_that_heads_a_page_begins_as_the_language_begins_a_heading(string language, string heading)
+    {
+        main.instance.lang.changeLang(language);
+        Open("""
+            {"type": "web", "url": "www.plain.example", "struct": [
+                {"text": "nightBaker_key~", "size": 150, "pos": {"x": 0, "y": 60, "z": 0}}]}
+            """);
+        Assert.Equal(heading, _player.Read("nightBaker_key"));
+
+        Open("""{"type": "wiki", "pageName": "nightBaker_key~", "pageCategory": "nightBaker_cap~", "pageText": "nightBaker_cap~"}""");
+        Assert.Equal((heading, main.getString("nightBaker_cap~")), (_player.Read("wikiName"), _player.Read("wikiCategory")));
     }
 
     [Fact]
@@ -227,8 +260,14 @@ public sealed class BrowserTests : IDisposable
         Assert.True(_player.Story().checkKeyword("cap"));
     }
 
-    [Fact]
-    public void An_address_drops_markup_and_punctuation() => Assert.Equal("Canón-Ríos", WebAddress.Clean("[id]Cañón Río's[/],"));
+    [Theory]
+    [InlineData("[id]Cañón Río's[/],", "Canón-Ríos")]
+    [InlineData("Top of\nthe hill", "Top-of-the-hill")]
+    [InlineData(
+        "The flood mark of eighty-six years ago, when a baby was born on the roof",
+        "The-flood-mark-of-eighty-six-years-ago-when-a-baby-was-born-on-the-roo...")]
+    public void An_address_drops_markup_and_punctuation_and_keeps_to_one_line_of_the_bar(string text, string address) =>
+        Assert.Equal(address, WebAddress.Clean(text));
 
     [Theory]
     [InlineData("home", 12, true)]
@@ -276,6 +315,26 @@ public sealed class BrowserTests : IDisposable
 
         _player.Happen("""{"type": "disableNolopaine"}""");
         Assert.False(_player.CanTap("shopPopUpBuy"));
+    }
+
+    [Theory]
+    [InlineData("drinks", 1, "disableTequila", true)]
+    [InlineData("drinks", 1, "enableTequila", true)]
+    [InlineData("home", 1, "activateHerbicide", true)]
+    [InlineData("home", 1, "disableTequila", false)]
+    [InlineData("drugs", 2, "disableNolopaine", false)]
+    public void A_change_of_stock_in_the_listed_section_puts_away_the_order_with_a_pop(
+        string section, int row, string change, bool isPutAway)
+    {
+        _player.OpenShop();
+        _player.Tap(section + "Section");
+        _player.Tap($"shopItem{row}/shopItemListBuyButton");
+        Assert.False(IsPopping());
+
+        _player.Happen($$"""{"type": "{{change}}"}""");
+        Assert.Equal((!isPutAway, isPutAway), (main.IsShown("shopPopUp"), IsPopping()));
+
+        static bool IsPopping() => Scene.Find("soundContainer/alpha_Suck Pop Message2")?.Get<SoundSource>().IsPlaying ?? false;
     }
 
     [Fact]

@@ -70,6 +70,9 @@ public sealed class OverlayTests : IDisposable
         Curtain.toBlack("work");
         _player.Step();
         Assert.Equal(PlayerPicture.Faced(Curtain.workFrame2.Name), Curtain.childSprite.Sprite?.Name);
+        Curtain.toBlack("sick");
+        _player.Step();
+        Assert.Equal(PlayerPicture.Faced(Curtain.sickFrame1.Name), Curtain.childSprite.Sprite?.Name);
     }
 
     [Fact]

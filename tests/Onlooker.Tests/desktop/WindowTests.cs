@@ -9,6 +9,8 @@ public sealed class WindowTests : IDisposable
 
     private static List<bariconInterface> Buttons => main.Require("desktopBarIconList").GetAllBelow<bariconInterface>();
 
+    private static bool IsMenuIn => main.Require("desktopInfo").X > main.Require("monitorTopLeft").X;
+
     public void Dispose() => _player.Dispose();
 
     [Fact]
@@ -51,15 +53,33 @@ public sealed class WindowTests : IDisposable
         _player.Tap("startButton");
         _player.Wait(1);
         Assert.Empty(Drawn);
-        Assert.False(IsMenuIn());
+        Assert.False(IsMenuIn);
 
         _player.Tap("startButton");
         _player.Wait(4);
-        Assert.True(IsMenuIn());
+        Assert.True(IsMenuIn);
         _player.Wait(1.2f);
-        Assert.False(IsMenuIn());
+        Assert.False(IsMenuIn);
+    }
 
-        static bool IsMenuIn() => main.Require("desktopInfo").X > main.Require("monitorTopLeft").X;
+    [Fact]
+    public void ATapOnAWindowBringsItForwardAsItIsAndSendsTheStartMenuAway()
+    {
+        _player.Happen("""{ "type": "addEmail", "id": "plain" }""", "nightBaker");
+        main.Get<desktopButton>("desktopEmail").openApp();
+        _player.TapWhenReady("emailListEntry1");
+        _player.Tap("Email");
+        Assert.True(_player.Sees("Nothing much"));
+        _player.Tap("closeButton");
+
+        // The shop is a page of a browser that is not installed yet, so the desktop counts as clear beside it.
+        _player.OpenShop();
+        _player.Tap("startButton");
+        _player.Wait(1);
+        Assert.True(IsMenuIn);
+        _player.Tap("Browser");
+        _player.Wait(0.6f);
+        Assert.False(IsMenuIn);
     }
 
     [Fact]

@@ -53,5 +53,8 @@ public sealed class MoneyTests : IDisposable
         _player.Tap("calendarPrev");
         _player.Tap("calendarNext");
         Assert.Equal(("3", "Rent due\n(afternoon)"), (_player.Read("day2/number"), _player.Read("day2/lines/line1")));
+
+        // Paged forward, the first column is no longer today.
+        Assert.Equal("2", _player.Read("day1/number"));
     }
 }

@@ -79,6 +79,9 @@ public sealed class FoodTests : IDisposable
 
         _player.SaveAndReload();
         Assert.False(main.instance.playerAvailable());
+
+        // Away at the shops, the player has neither the cursor nor the paper, which would open behind the curtain.
+        Assert.False(main.IsShown("mouse") || main.Get<newspapperColliderController>("newspapperClick").isOpen);
         _player.WaitUntil(() => !Fridge.isBuying);
 
         Assert.Equal((10, money - 9, fruit + 2), (main.hour, main.money, _player.Stock("Fruit")));

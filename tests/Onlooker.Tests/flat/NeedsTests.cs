@@ -52,6 +52,23 @@ public sealed class NeedsTests
         Assert.Equal(["+$40", "-$7", "-$0"], shown.Distinct());
     }
 
+    [Theory]
+    [InlineData("iconoPollo", 1)]
+    [InlineData("iconoDinero", 0.5)]
+    public void AChangesShadowRisesWithItExceptOverTheBalance(string icon, float shadowWhileItStands)
+    {
+        using var player = Player.NewGame();
+        var indicator = main.Get<SleepFeedback>(icon);
+        indicator.modify(12);
+
+        player.Wait(0.4f);
+        Assert.Equal(indicator.text.Alpha, indicator.textShadow.Alpha, tolerance: 0.01f);
+        player.Wait(1);
+        Assert.Equal((1, shadowWhileItStands), (indicator.text.Alpha, indicator.textShadow.Alpha));
+        player.Wait(0.9f);
+        Assert.Equal(indicator.text.Alpha, indicator.textShadow.Alpha, tolerance: 0.01f);
+    }
+
     [Fact]
     public void StarvationMakesTheHeartBeatAndEndsTheGame()
     {

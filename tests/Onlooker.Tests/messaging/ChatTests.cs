@@ -75,6 +75,13 @@ public sealed class ChatTests : IDisposable
 
         _player.WaitUntil(() => gossip.Object.GetAllBelow<ChatBubble>(includeInactive: true).Any(), seconds: 10);
         Assert.Equal("junoHello", Chat.getCurrenChat()?.getChatId());
+
+        // Once the later one ends, the one that still runs is current again: the skip key and the preview's buttons serve it.
+        _player.WaitUntil(() => _player.CanTap("tplchatResponseOption"), seconds: 20);
+        _player.Wait(1);
+        _player.TapWord("legal");
+        _player.WaitUntil(() => Chat.actives == 1, seconds: 30);
+        Assert.Same(gossip, Chat.getCurrenChat());
     }
 
     [Theory]

@@ -101,6 +101,16 @@ public sealed class PhoneTests : IDisposable
     }
 
     [Fact]
+    public void AGenericAnswerThatItsConditionsRefuseGoesFromTheLine()
+    {
+        _player.Happen("""{ "type": "phoneCall", "id": "riddle" }""", Story);
+        _player.TapWhenReady("phoneObjectManager");
+        _player.TapWhenReady("phoneGenericResponse");
+        Assert.Contains("NO ESTA CONFIGURADO", _player.Log.Select(entry => entry.Message));
+        Assert.Equal(("", true), (_player.Read("phoneGenericResponse"), Phone.conversationActive));
+    }
+
+    [Fact]
     public void HangingUpSaysTheClosingLine()
     {
         AnswerOffer();

@@ -46,6 +46,11 @@ public sealed class GridTests : MonitorGame
         Monitor.OnSwipeUp();
         Assert.Equal(1, Monitor.CurrentScreen);
         Assert.Equal((74, -74), (slider.Size.Y, slider.Object.LocalY));
+        var bar = main.Get<GlimboVisionScrollBar>("GlimboVisionScrollBar");
+        (bar.Size, bar.OriginY) = (120, 10);
+        Monitor.OnSwipeDown();
+        Monitor.OnSwipeUp();
+        Assert.Equal((60, -64), (slider.Size.Y, slider.Object.LocalY));
 
         main.winManager.hideApp("MonitorCameras");
         Monitor.OnSwipeDown();
@@ -84,14 +89,16 @@ public sealed class GridTests : MonitorGame
     [Fact]
     public void TheCounterStepsThroughTheActiveCamerasAcrossScreens()
     {
-        Begin(12);
+        Begin(12, twoScenesOnTile: 5);
         Player.SkipTo(0, 9.05f);
         Array.ForEach([2, 5, 11], Stir);
         Player.Wait(1);
         var active = Monitor.Tiles.Where(tile => tile.ScriptController.ActivityIndicator!.IsOwnActive)
             .Select(tile => tile.numberCamera).ToList();
         Assert.Equal([2, 5, 11], active.Except([0]));
-        Assert.EndsWith($": {active.Count}", Player.Read("CameraActivityIndicator/count"), StringComparison.Ordinal);
+
+        // The camera of tile 5 is busy in both its scenes, and counts for each.
+        Assert.EndsWith($": {active.Count + 1}", Player.Read("CameraActivityIndicator/count"), StringComparison.Ordinal);
         Assert.True(main.Get<Animator>("MoveDown").IsIn("Active"));
 
         foreach (var index in active.Append(active[0]))

@@ -16,9 +16,9 @@ public abstract class MonitorGame : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected void Begin(int cameras)
+    protected void Begin(int cameras, int? twoScenesOnTile = null)
     {
-        _wall = new CameraWall(cameras);
+        _wall = new CameraWall(cameras, twoScenesOnTile);
         Player = _wall.NewGame();
         Player.OpenMonitor();
     }

@@ -18,7 +18,7 @@ public sealed partial class BrowserController
 
     public void activateHerbicide() => Restock(ref _herbicide, true, "herbicide");
 
-    public void disableNolopaine() => Restock(ref _nolopaine, false, "analgesic");
+    public void disableNolopaine() => Restock(ref _nolopaine, false, "analgesic", isWithdrawal: true);
 
     /// <summary>An item as the catalogue has it, from whichever section.</summary>
     public JsonTable? getShopItem(string id) =>
@@ -68,9 +68,9 @@ public sealed partial class BrowserController
         }
     }
 
-    private void Restock(ref bool flag, bool value, string itemId)
+    private void Restock(ref bool flag, bool value, string itemId, bool isWithdrawal = false)
     {
         flag = value;
-        shop.StockChanged(itemId);
+        shop.StockChanged(itemId, isWithdrawal);
     }
 }

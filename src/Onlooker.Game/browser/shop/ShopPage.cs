@@ -31,15 +31,18 @@ public sealed class ShopPage : Component
         shopCategory(section);
     }
 
-    /// <summary>An order for an item whose stock has changed is put away, since it may no longer hold.</summary>
-    internal void StockChanged(string itemId)
+    /// <summary>
+    /// Lists the item's stock anew. A change of stock that the shop lists puts away whatever order is open; a withdrawal only
+    /// puts away the order for that item, which could otherwise still be paid for.
+    /// </summary>
+    internal void StockChanged(string itemId, bool isWithdrawal)
     {
         if (_section != null)
         {
             ListItems(_section);
         }
 
-        if (order.ItemId == itemId)
+        if (isWithdrawal ? order.ItemId == itemId : ShopItemLists.Any(row => row.shopItemListBuyButton.item?.Text("id") == itemId))
         {
             order.hideItem();
         }

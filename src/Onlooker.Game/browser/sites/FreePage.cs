@@ -5,9 +5,6 @@ public sealed class FreePage : SitePage
 {
     private const float Percent = 100;
 
-    /// <summary>A text's box was measured for one language; a longer one may shrink into it this far.</summary>
-    private const float SmallestShare = 0.7f;
-
     public required SceneObject content;
     public required ScrollRect scroll;
     public required Color ink;
@@ -16,6 +13,10 @@ public sealed class FreePage : SitePage
     public Vector3 StartWebScale = Vector3.One;
 
     public Vector3 FinishWebScale = new(1, 0.92f, 1);
+
+    private float _originWebY;
+
+    protected override void OnCreate() => _originWebY = content.LocalY;
 
     internal override void Redraw() => content.GetAllBelow<TextController>(includeInactive: true).ForEach(text => text.restart());
 
@@ -31,23 +32,20 @@ public sealed class FreePage : SitePage
         }
 
         var range = elements[true].LastOrDefault()?.Table("scrollRect");
-        scroll.Init(range?.Float("from") ?? 0, range?.Float("to") ?? 0);
-        SetDragArea(range?.Table("collider"));
-        content.LocalScale = FinishWebScale;
-    }
-
-    /// <summary>Where the page can be taken hold of: all of it unless it says otherwise, and never outside the window.</summary>
-    private void SetDragArea(JsonTable? box)
-    {
-        var area = Get<Renderer>().LocalBounds;
-        if (box != null)
+        scroll.Enabled = scroll.Get<Collider>().Enabled = range != null;
+        if (range == null)
         {
-            var center = new Vector2(box.Float("centerX"), box.Float("centerY"));
-            area = area.Intersect(Rect.Around(center, new Vector2(box.Float("sizeX"), box.Float("sizeY"))));
+            content.LocalY = _originWebY;
+        }
+        else
+        {
+            SetDragArea(range.Table("collider") is { } box
+                ? Rect.Around(new Vector2(box.Float("centerX"), box.Float("centerY")), new Vector2(box.Float("sizeX"), box.Float("sizeY")))
+                : Get<Renderer>().LocalBounds);
+            scroll.Init(range.Float("from"), range.Float("to"));
         }
 
-        var collider = Get<BoxCollider>();
-        (collider.Center, collider.Size) = (new Vector3(area.Center, 0), new Vector3(area.Size, 0));
+        content.LocalScale = FinishWebScale;
     }
 
     private static Vector3 ScaleOf(JsonTable element, float unit) =>
@@ -75,13 +73,18 @@ public sealed class FreePage : SitePage
         if (element.Text("text") is { } text)
         {
             var type = made.Add(TypeOf(element));
-            var controller = made.Add(new TextController { foregrounded = true });
+            var controller = made.Add(new TextController { foregrounded = true, heading = IsKeywordWord(text) });
             UseFont(type, controller, element.Is("font") ? element.Text("font") : null);
             Write(controller, text);
         }
 
         return made;
     }
+
+    /// <summary>A text that is one of its story's keywords heads the page, as the bus route's name heads its timetable.</summary>
+    private bool IsKeywordWord(string text) =>
+        (Page["storyController"] as storyController)?.getStoryData().Table("keywords")?.Values.OfType<JsonTable>()
+            .Any(keyword => keyword.Text("text") == text) == true;
 
     /// <summary>
     /// A font is named as in the Latin font set; the current language's set gives the one to draw with, and the Latin one is
@@ -107,23 +110,27 @@ public sealed class FreePage : SitePage
             Color = element.Table("color") is { } color ? Color.FromBytes(color.Int("r"), color.Int("g"), color.Int("b")) : ink,
             Style = element.Is("underline") ? TextStyle.Underline : TextStyle.Plain,
             LineSpacing = element.Is("lineSpacing") ? element.Float("lineSpacing") : 0,
-            Align = element.Text("alignment") switch
+            Font = Font.Default,
+        };
+
+        // The vertical part only moves an alignment that the page gives; without one the text keeps its own.
+        if (element.Is("alignment"))
+        {
+            type.Align = element.Text("alignment") switch
             {
                 "left" => TextAlign.Left,
                 "right" => TextAlign.Right,
                 "justified" => TextAlign.Justify,
                 _ => TextAlign.Center,
-            },
-            VerticalAlign = element.Text("verticalAlignment") switch
+            };
+            type.VerticalAlign = element.Is("verticalAlignment") ? element.Text("verticalAlignment") switch
             {
                 "top" => VerticalAlign.Top,
                 "bottom" => VerticalAlign.Bottom,
                 _ => VerticalAlign.Middle,
-            },
-            Font = Font.Default,
-        };
+            } : VerticalAlign.Middle;
+        }
 
-        type.MinFontSize = type.FontSize * SmallestShare;
         return type;
     }
 }

@@ -27,9 +27,12 @@ public sealed class NewsPage : SitePage
         newImage.Load(Page.Text("image"));
 
         var textHeight = newAllText.Get<TextRenderer>().LocalBounds.Height;
-        var scrolls = textHeight + NewsHeightOffsetPage >= NewsEnableScrollHeightText;
+        var pageHeight = textHeight + NewsHeightOffsetPage;
+        var scrolls = pageHeight >= NewsEnableScrollHeightText;
         if (scrolls)
         {
+            var area = NewsScroll.Get<Collider>().LocalBounds;
+            SetDragArea(Rect.Around(area.Center, new Vector2(area.Width, pageHeight)));
             NewsScroll.Init(_originNewsY, textHeight - NewsHeightOffsetPage);
         }
 

@@ -106,8 +106,10 @@ public sealed partial class WindowManager : Component
         if (InputHelper.GetTapUp() && !main.IsShown("desktopBlock") && WindowUnderPointer() is { } tapped)
         {
             // Opening it anew would run its own open, which puts the mailbox back on its inbox and the video player's
-            // pop-up away: a tap on a bare part of a window would lose the player's place in it.
+            // pop-up away: a tap on a bare part of a window would lose the player's place in it. The start menu still
+            // gives way, as it does to every window that comes forward.
             setForeground(tapped.type);
+            TaskBar.closeMenu();
         }
     }
 

@@ -75,6 +75,10 @@ public sealed partial class PhoneController
 
     private void Answer(KeywordPick pick)
     {
+        // A pick uses up what was on offer, even one that answers nothing: the red line cannot be tapped again.
+        phoneGenericResponse.Text = "";
+        Preview.Get<TextRenderer>().Text = "";
+        Preview.Object.SetActive(false);
         if (AnswerTo(pick) is { } answer)
         {
             _script.Run(answer, "events");
@@ -82,7 +86,6 @@ public sealed partial class PhoneController
         }
         else
         {
-            Preview.Object.SetActive(false);
             KeywordQuestion.Refuse();
         }
     }

@@ -17,6 +17,10 @@ public sealed class SleepFeedback : Component
     private const float MoneyRest = 1.5f;
     private const float ClockSpeed = 2;
     private const float Hurry = 5;
+
+    /// <summary>The money form's shadow stops rising with the change once the balance has gone, and waits half seen.</summary>
+    private const float MoneyShadowHeld = 0.5f;
+
     private static readonly Color Gain = Color.Parse("#7ee07a");
     private static readonly Color Loss = Color.Parse("#ff6a55");
 
@@ -72,7 +76,7 @@ public sealed class SleepFeedback : Component
         var sinceHold = statusTime - CrossFade - Hold;
         var (usual, change) = sinceHold < 0 ? (1 - statusTime, statusTime - Overlap) : (sinceHold - Overlap, 1 - sinceHold);
         text.Alpha = Math.Clamp(change, 0, 1);
-        textShadow.Alpha = Math.Clamp(change, 0, 1);
+        textShadow.Alpha = Math.Clamp(IsMoney && sinceHold < 0 ? Math.Min(change, MoneyShadowHeld) : change, 0, 1);
         ((Renderer?)textChange ?? Get<SpriteRenderer>()).Alpha = Math.Clamp(usual, 0, 1);
     }
 

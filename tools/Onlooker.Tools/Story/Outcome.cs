@@ -1,0 +1,49 @@
+namespace Onlooker.Tools;
+
+/// <summary>
+/// Something that a player can do in a story and that changes what its cameras show from then on: an option of a talk, an
+/// answer by keyword, a reply to a mail or a delivery. Options that do the same are one outcome with several ways to it.
+/// </summary>
+internal sealed record Outcome(string Name, JsonList Events)
+{
+    private static readonly string[] WordKeys = ["haveWord", "haveOneWord", "haveNotWord"];
+
+    public List<Way> Ways { get; } = [];
+
+    /// <summary>The talks of the visitors whom the outcome's ways wait for.</summary>
+    public IEnumerable<string> Visitors => Ways.Select(way => way.Visitor).OfType<string>();
+
+    /// <summary>Whether a way is open to a player who knows these words and has had these visitors.</summary>
+    public bool IsOpen(storyController story, Func<string, bool> knows, Func<string, bool> hasCome) => Ways.Any(way =>
+        way.Words.All(knows) && (way.Visitor == null || hasCome(way.Visitor)) && way.MayAnswer(story)
+            && way.Guards.All(guard => Holds(guard, story, knows)));
+
+    /// <summary>Tests a guard as the game does, with the words that the tool has seen in place of the story's own.</summary>
+    private static bool Holds(JsonTable guard, storyController story, Func<string, bool> knows)
+    {
+        var rest = new JsonTable(guard.Where(entry => entry.Key is not ("then" or "else") && !WordKeys.Contains(entry.Key)));
+        return new Condition(rest, story, null, 0).Holds()
+            && Words(guard, "haveWord").All(knows)
+            && (guard["haveOneWord"] == null || Words(guard, "haveOneWord").Any(knows))
+            && !Words(guard, "haveNotWord").Any(knows);
+    }
+
+    public static IEnumerable<string> Words(JsonTable entry, string key) =>
+        entry[key] is { } names ? names.ToText().Split(',') : [];
+}
+
+/// <summary>
+/// One way to an outcome: the conditions on its path, the words the player must know, and the knock or the mail it waits for.
+/// </summary>
+internal sealed record Way(IReadOnlyList<JsonTable> Guards, IReadOnlyList<string> Words, JsonTable? Knock, string? Mail = null)
+{
+    private const int DaysToAnswer = 4;
+
+    /// <summary>The talk of the visitor whom the way waits for, as a text to compare.</summary>
+    public string? Visitor { get; } = Knock?.Table("conversation")?.ToString();
+
+    /// <summary>Whether the mail to answer is in the inbox and still waits for its answer.</summary>
+    public bool MayAnswer(storyController story) => Mail == null || main.Get<EmailController>("Email").collectData()
+        .LikeList("receivedMails").Tables
+        .Any(mail => mail.Text("mailId") == Mail && mail.Text("scName") == story.getStoryId() && main.day - mail.Int("dateAdded") < DaysToAnswer);
+}

@@ -1,0 +1,136 @@
+namespace Onlooker.Tools;
+
+/// <summary>Finds a story's outcomes in its file: the things a player does there that change a scene or a variable that is read.</summary>
+internal sealed class Outcomes
+{
+    private readonly JsonTable _story;
+    private readonly HashSet<string> _readVariables = [];
+    private readonly Dictionary<string, Outcome> _byEvents = [];
+
+    private Outcomes(JsonTable story)
+    {
+        _story = story;
+        Visit(story, table =>
+        {
+            _readVariables.UnionWith(Outcome.Words(table, "if"));
+            _readVariables.UnionWith(Outcome.Words(table, "ifNot"));
+        });
+    }
+
+    /// <summary>The outcomes, in the order in which the file names them.</summary>
+    public static List<Outcome> Of(JsonTable story)
+    {
+        var found = new Outcomes(story);
+        found.FindAll();
+        return [.. found._byEvents.Values];
+    }
+
+    private void FindAll()
+    {
+        foreach (var kind in (string[])["phoneCalls", "chats"])
+        {
+            foreach (var (id, nodes) in Entries(_story.Table(kind)))
+            {
+                Talk(id, nodes, [], ContactsOf(id), knock: null);
+            }
+        }
+
+        foreach (var (id, mail) in Entries(_story.Table("emails")))
+        {
+            foreach (var (word, events) in Lists(mail.Table("reply")))
+            {
+                Add($"reply {word} to {id}", events, new Way([], word == "default" ? [] : [word], null, id));
+            }
+        }
+
+        foreach (var (item, addresses) in Entries(_story.Table("items")))
+        {
+            foreach (var (address, events) in Lists(addresses))
+            {
+                Add($"send {item} to {address}", events, new Way([], [address], null));
+            }
+        }
+
+        // Visitors whom an event sends: their talk is open once they knock.
+        Visit(_story, table =>
+        {
+            if (table.Text("type") == "knockDoor" && table.Table("conversation") is { } conversation)
+            {
+                Talk("door", conversation, [table], [], table);
+            }
+        });
+    }
+
+    /// <summary>The options and keyword answers of one talk.</summary>
+    private void Talk(string id, JsonTable nodes, IReadOnlyList<JsonTable> guards, IReadOnlyList<string> words, JsonTable? knock)
+    {
+        foreach (var node in nodes.Values.OfType<JsonTable>())
+        {
+            foreach (var option in node.List("texts")?.Tables ?? [])
+            {
+                var name = option.Text("text") is { } text ? TextName(text) : id;
+                Add($"{id}: {name}", option.List("events"), new Way([.. guards, option], [.. words, .. Outcome.Words(option, "haveWord")], knock));
+            }
+
+            foreach (var (word, answer) in Entries(node.Table("keywords")).Where(entry => entry.Key != "none"))
+            {
+                Add($"{id}: {word}", answer.List("events"), new Way([.. guards, answer], [.. words, word], knock));
+            }
+        }
+    }
+
+    private void Add(string name, JsonList? events, Way way)
+    {
+        if (events == null || !Matters(events))
+        {
+            return;
+        }
+
+        var key = JSONUtils.ArrayToJSON(events);
+        if (!_byEvents.TryGetValue(key, out var outcome))
+        {
+            outcome = _byEvents[key] = new Outcome(name, events);
+        }
+
+        outcome.Ways.Add(way);
+    }
+
+    /// <summary>Whether the events change the story's course: a scene, an ending, or a variable that a condition reads.</summary>
+    private bool Matters(JsonList events) => events.Tables.Any(entry =>
+        entry.Text("type") is "changeScene" or "addEnding"
+        || (entry.Text("type") == "setVar" && Outcome.Words(entry, "name").Any(_readVariables.Contains))
+        || Matters(entry.List("then") ?? []) || Matters(entry.List("else") ?? []));
+
+    /// <summary>The keywords whose icon rings or opens that talk.</summary>
+    private List<string> ContactsOf(string talk)
+    {
+        var contacts = Entries(_story.Table("keywords"))
+            .Where(entry => entry.Value.List("clickEvents")?.Tables.Any(click => click.Text("id") == talk) == true)
+            .Select(entry => entry.Key)
+            .ToList();
+        return contacts.Count > 0 ? contacts[..1] : [];
+    }
+
+    /// <summary>A text id without its section and its English: "story_oOwn~Yes" is "oOwn".</summary>
+    private static string TextName(string text) => text.Split('~')[0].Split('_')[^1];
+
+    private static IEnumerable<KeyValuePair<string, JsonTable>> Entries(JsonTable? table) =>
+        (table ?? []).Where(entry => entry.Value is JsonTable).Select(entry => KeyValuePair.Create(entry.Key, (JsonTable)entry.Value!));
+
+    private static IEnumerable<(string Key, JsonList List)> Lists(JsonTable? table) =>
+        (table ?? []).Where(entry => entry.Value is JsonList).Select(entry => (entry.Key, (JsonList)entry.Value!));
+
+    /// <summary>Calls the action on every table inside, depth first.</summary>
+    private static void Visit(object? value, Action<JsonTable> action)
+    {
+        if (value is JsonTable table)
+        {
+            action(table);
+            table.Values.ToList().ForEach(inner => Visit(inner, action));
+        }
+        else if (value is JsonList list)
+        {
+            list.ForEach(inner => Visit(inner, action));
+        }
+    }
+}

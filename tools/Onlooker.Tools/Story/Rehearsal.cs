@@ -1,0 +1,67 @@
+namespace Onlooker.Tools;
+
+/// <summary>The games of one story, their sheets, and the list of what they showed.</summary>
+internal sealed class Rehearsal(string storyId, string place, string only, string language)
+{
+    private readonly List<string> _report = [];
+    private readonly HashSet<string> _reached = [];
+
+    /// <summary>Plays the game of one outcome, and again for the scenes that another camera's scene kept from the main view.</summary>
+    public void Play(Outcome? outcome)
+    {
+        Say(outcome?.Name ?? "nobody acts");
+        var run = PlayOnce(outcome, favourite: null, _ => true);
+        Say("  " + run.Report);
+        if (run.Unwatched.Count > 0)
+        {
+            var favourite = SceneAlone.CameraOf(storyId, run.Unwatched.First());
+            Console.WriteLine($"  again, watching camera {favourite + 1} first");
+            var again = PlayOnce(outcome, favourite, take => run.Unwatched.Contains(take.Scene));
+            if (run.Unwatched.Except(again.Filmed).ToList() is { Count: > 0 } missed)
+            {
+                Say($"  Seen only while another camera was filmed: {string.Join(", ", missed)}");
+            }
+        }
+    }
+
+    /// <summary>Names the scenes that no game reached, and writes the list.</summary>
+    public void Finish()
+    {
+        var scenes = SceneAlone.SceneIds(storyId).Where(scene => scene != storyController.EndScene);
+        Say("Reached by no game: " + string.Join(", ", scenes.Except(_reached).DefaultIfEmpty("none")));
+        File.WriteAllLines(Path.Combine(place, $"{storyId}.txt"), _report.Where(line => line.Trim() != ""));
+    }
+
+    /// <summary>Plays one game, and makes a sheet of each scene that it films and the filter keeps.</summary>
+    private StoryRun PlayOnce(Outcome? outcome, int? favourite, Func<Take, bool> keeps)
+    {
+        var (player, story) = StoryRun.Start(storyId, language);
+        using (player)
+        {
+            var run = new StoryRun(player, story, outcome, favourite);
+            foreach (var take in run.Play().Where(keeps))
+            {
+                var line = $"{take.Order:00} {take.Scene}: day {take.Day} (the story's {take.StoryDay}), {take.Clock}, {take.Under}";
+                Say("  " + line);
+                take.Faults.ToList().ForEach(fault => Console.WriteLine("    " + fault));
+                if (take.Scene.Contains(only))
+                {
+                    var file = $"{storyId}-{Slug(outcome)}{take.Order:00}-{take.Scene}.png";
+                    File.WriteAllBytes(Path.Combine(place, file), Sheet.Png(take.Pictures, $"{storyId} {line}"));
+                }
+            }
+
+            _reached.UnionWith(run.Reached);
+            return run;
+        }
+    }
+
+    private void Say(string line)
+    {
+        Console.WriteLine(line);
+        _report.Add(line);
+    }
+
+    private static string Slug(Outcome? outcome) => outcome == null ? ""
+        : string.Concat(outcome.Name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '_')).Trim('_') + "-";
+}

@@ -1,0 +1,41 @@
+namespace Onlooker.Tools;
+
+// Bringing the outcome about, as soon as a player could.
+internal sealed partial class StoryRun
+{
+    /// <summary>Brings the outcome about, if it is still to come and a player could now.</summary>
+    private void TryOutcome()
+    {
+        if (_done || !_outcome!.IsOpen(_story, Knows, HasCome))
+        {
+            return;
+        }
+
+        _done = true;
+        _seen.Clear();
+        Report = $"{_outcome.Name}: on day {main.day + 1} at {Clock()}";
+        main.instance.events.processEvents(_outcome.Events, _story);
+        _player.Step(2);
+    }
+
+    /// <summary>The times of the queued knocks that bring the outcome's visitors.</summary>
+    private IEnumerable<float> KnocksAwaited() => _done ? [] : _outcome!.Visitors.SelectMany(QueuedKnocks).Select(record => record.Float("startTime"));
+
+    private static IEnumerable<JsonTable> QueuedKnocks(string visitor) => main.instance.events.getFutureEvents().Tables
+        .Where(record => record.Text("type") == "knockDoor" && record.Table("conversation")?.ToString() == visitor);
+
+    /// <summary>Notes when the awaited visitors are due, while they wait in the queue.</summary>
+    private void NoteKnocks()
+    {
+        foreach (var visitor in _done ? [] : _outcome!.Visitors)
+        {
+            foreach (var record in QueuedKnocks(visitor))
+            {
+                _knocks[visitor] = record.Float("startTime");
+            }
+        }
+    }
+
+    /// <summary>Whether that visitor has come to the door in this game.</summary>
+    private bool HasCome(string visitor) => _knocks.TryGetValue(visitor, out var time) && main.time >= time;
+}

@@ -1,0 +1,213 @@
+namespace Onlooker.Tools;
+
+/// <summary>One scene as a game played it: when, under which outcome, and the pictures of the main view.</summary>
+internal sealed record Take(int Order, string Scene, int Day, int StoryDay, string Clock, string Under)
+{
+    public List<Texture> Pictures { get; } = [];
+
+    public HashSet<string> Faults { get; } = [];
+}
+
+/// <summary>
+/// Plays a story in a game, with the clock running, as a player sees it who watches its cameras, taps every word that the story
+/// shows, and does one thing (the outcome) as soon as the game lets them, or nothing. Between scenes the clock jumps to the next
+/// one, and the days pass without their summaries. The main view shows one camera at a time: a scene that starts while another
+/// camera's is filmed is left to a second game that favours its camera.
+/// </summary>
+internal sealed partial class StoryRun
+{
+    private const float SecondsBetweenPictures = 2;
+    private const int MostPictures = 120;
+    private const float WatchingFrame = 1f / 30;
+    private const float HurryingFrame = 1f / 4;
+
+    /// <summary>The clock stops so many game seconds before a scene is due, so that its start is seen.</summary>
+    private const float Lead = 3;
+
+    private readonly Player _player;
+    private readonly storyController _story;
+    private readonly Outcome? _outcome;
+    private readonly int? _favourite;
+    private readonly JsonTable _scenes;
+    private readonly HashSet<string> _seen = [];
+    private readonly HashSet<string> _known = [];
+
+    /// <summary>When each awaited visitor was due at the door, by the text of their talk.</summary>
+    private readonly Dictionary<string, float> _knocks = [];
+    private bool _done;
+
+    /// <param name="favourite">The camera whose scenes take the main view as they start; by default the first to start keeps it.</param>
+    public StoryRun(Player player, storyController story, Outcome? outcome, int? favourite = null)
+    {
+        (_player, _story, _outcome, _favourite) = (player, story, outcome, favourite);
+        _scenes = story.getStoryData().Table("script")!.Table("scenes")!;
+        _done = outcome == null;
+        player.AfterFrame = KeepToTheStory;
+    }
+
+    /// <summary>The scenes that this game reached, whether or not it filmed them.</summary>
+    public HashSet<string> Reached { get; } = [];
+
+    /// <summary>The scenes that it filmed.</summary>
+    public IReadOnlySet<string> Filmed => _seen;
+
+    /// <summary>The scenes that played only while another camera's scene was filmed.</summary>
+    public HashSet<string> Unwatched { get; } = [];
+
+    /// <summary>When the outcome was brought about, or why not.</summary>
+    public string Report { get; private set; } = "";
+
+    private string Under => _outcome == null ? "nobody acts" : _done ? _outcome.Name : $"before {_outcome.Name}";
+
+    /// <summary>A new game on the path that hands out the story earliest, with the story and all its cameras running.</summary>
+    public static (Player Player, storyController Story) Start(string storyId, string language)
+    {
+        List<List<string>> paths;
+        using (Player.Empty(new Options { Overlays = [] }))
+        {
+            paths = [.. main.ReadTable("genericConfig.json").LikeList("paths").Tables.Select(path => path.LikeList("cams").Texts.ToList())];
+        }
+
+        var path = paths.Index().MinBy(path => path.Item.IndexOf(storyId) is >= 0 and var at ? at : int.MaxValue).Index;
+        var player = Player.Launch(new Options { Overlays = [], Language = language });
+        Cheats.ChoosePath(path);
+        player.Tap("menuMainOption3");
+        player.Tap("menuNewOption1");
+        player.PassIntroduction();
+        player.FrameTime = WatchingFrame;
+        return (player, Cheats.AddWholeStory(storyId));
+    }
+
+    /// <summary>Plays until the last day, or until no scene is left, and hands over each filmed scene as it ends.</summary>
+    public IEnumerable<Take> Play()
+    {
+        var (watched, order, filming, sincePicture) = (new Take?[_story.getTotalCameras()], 0, (int?)null, 0f);
+        while (main.day < main.LastDay && !main.endingGame)
+        {
+            foreach (var camera in Enumerable.Range(0, watched.Length).Where(camera => watched[camera] is { } take && take.Scene != _story.SceneOn(camera)))
+            {
+                var ended = watched[camera]!;
+                watched[camera] = null;
+                Learn(ended.Scene, camera);
+                if (filming == camera)
+                {
+                    filming = null;
+                    yield return ended;
+                }
+            }
+
+            if (watched.All(take => take == null))
+            {
+                TryOutcome();
+                if (!SkipToNextScene())
+                {
+                    break;
+                }
+            }
+
+            foreach (var camera in Enumerable.Range(0, watched.Length).Where(camera => watched[camera] == null))
+            {
+                if (_story.SceneOn(camera) is not { } scene)
+                {
+                    continue;
+                }
+
+                Reached.Add(scene);
+                var take = watched[camera] = new Take(++order, scene, main.day + 1, main.day - _story.startDay + 1, Clock(), Under);
+                var wanted = _done && !_seen.Contains(scene);
+                if (wanted && (filming == null || (camera == _favourite && filming != _favourite)))
+                {
+                    Unwatched.UnionWith(filming is { } cut ? [watched[cut]!.Scene] : []);
+                    (filming, sincePicture) = (camera, SecondsBetweenPictures);
+                    _seen.Add(scene);
+                    _player.Happen($$"""{"type": "openCam", "cam": {{camera + 1}}}""", _story.getStoryId());
+                }
+                else if (wanted)
+                {
+                    Unwatched.Add(scene);
+                }
+            }
+
+            if (filming is { } shown && watched[shown]!.Pictures.Count < MostPictures)
+            {
+                _player.Step();
+                if ((sincePicture += _player.FrameTime) >= SecondsBetweenPictures)
+                {
+                    sincePicture = 0;
+                    watched[shown]!.Pictures.Add(_player.Look(960, 540));
+                    watched[shown]!.Faults.UnionWith(_player.TextFaults());
+                }
+            }
+            else
+            {
+                Hurry();
+            }
+        }
+
+        Unwatched.ExceptWith(_seen);
+        if (!_done)
+        {
+            Report = $"{_outcome!.Name}: no game of this kind opens it";
+        }
+    }
+
+    /// <summary>
+    /// Keeps the player's own life out of the pictures: they are fed and rested, their days pass without a summary, and only this
+    /// story's events come, so that no landlady, neighbour or other case knocks, rings or ends the game.
+    /// </summary>
+    private void KeepToTheStory()
+    {
+        PassTheMorning();
+        HealthController.health = HungerController.hunger = SleepController.sleep = Need.Full;
+        main.instance.events.getFutureEvents().RemoveAll(record => record is JsonTable table && table["storyController"] != _story);
+        NoteKnocks();
+    }
+
+    /// <summary>Moves the clock on to just before the next scene or the next knock that the outcome waits for.</summary>
+    private bool SkipToNextScene()
+    {
+        var due = Enumerable.Range(0, _story.getTotalCameras())
+            .Select(_story.NextSceneOn)
+            .Select(id => id == storyController.EndScene ? null : _scenes.Table(id ?? ""))
+            .OfType<JsonTable>()
+            .Select(scene => scene.Float("time"))
+            .Concat(KnocksAwaited())
+            .DefaultIfEmpty(float.NaN)
+            .Min();
+        var isPlaying = Enumerable.Range(0, _story.getTotalCameras()).Any(camera => _story.SceneOn(camera) != null);
+        if (float.IsNaN(due))
+        {
+            return isPlaying;
+        }
+
+        if (due - Lead > main.time && !isPlaying)
+        {
+            main.time = due - Lead;
+            PassTheMorning();
+            _player.Step(2 * main.instance.events.getFutureEvents().Count + 2);
+        }
+
+        return true;
+    }
+
+    /// <summary>Counts a new day as closed and saved, as a player's would be once they have read its summary.</summary>
+    private static void PassTheMorning()
+    {
+        var day = (int)(main.time / main.dayConstant);
+        if (day > main.lastSummary)
+        {
+            main.lastSummary = main.lastSave = day;
+            main.instance.dayEnded = true;
+        }
+    }
+
+    /// <summary>A frame in larger steps, while no scene is filmed.</summary>
+    private void Hurry()
+    {
+        _player.FrameTime = HurryingFrame;
+        _player.Step();
+        _player.FrameTime = WatchingFrame;
+    }
+
+    private static string Clock() => $"{main.hour:00}:{main.minutes:00}";
+}
