@@ -96,7 +96,7 @@ public sealed partial class MenuController
         var clock = metadata.Is("hour") && metadata.Is("minutes")
             ? $" ({metadata.Int("hour")}:{Numbers.TwoDigits(metadata.Int("minutes"))})"
             : "";
-        Write("menuLoad_day", $"{main.getString("misc3", "cargarDia")}: {metadata.Int("day") + 1}{clock}");
+        Write("menuLoad_day", main.getString("misc3", "cargarDia").Replace("{%day}", Numbers.Text(metadata.Int("day") + 1)) + clock);
         Write("menuLoad_levelQ", metadata["level"].ToText());
         Write("menuLoad_camerasQ", metadata["totalCameras"].ToText());
         Write("menuLoad_moneyQ", Money.Price(metadata.Float("money")));
