@@ -84,6 +84,20 @@ public sealed class TextTests : IDisposable
         string.Join(" / ", layout.Lines.Select(line => layout.PlainText[line.First..(line.Last + 1)]));
 
     [Fact]
+    public void ChineseStaysUprightInItalicsAndItsEllipsisComesFromTheChineseTypeface()
+    {
+        _text.Text = "凡有耳闻";
+        var upright = _player.Look(480, 270).Pixels.ToArray();
+        _text.Text = "<i>凡有耳闻</i>";
+        Assert.Equal(upright, _player.Look(480, 270).Pixels.ToArray());
+
+        _text.Text = "钥匙……Well…";
+        var glyphs = _text.Layout.Glyphs;
+        Assert.Equal(glyphs[2], glyphs[3]);
+        Assert.NotEqual(glyphs[2].Id, glyphs[^1].Id);
+    }
+
+    [Fact]
     public void AShortSentenceThatWouldLeaveOneCharacterAloneGoesDownWhole()
     {
         _text.Text = "钥匙在门垫下面找到了。又少了。";
