@@ -43,7 +43,7 @@ public sealed partial class WorksController
         job is { From: 0, To: 0 } ? main.getString("misc2_allDay~") : $"{job.From:00}:00-{job.To:00}:00";
 
     private static string DurationText(Job job) =>
-        $"{job.Record.LikeString("workingHours")} {main.getString("work", job.Record.Int("workingHours") == 1 ? "hour" : "hours")}";
+        Numbers.Counted(job.Record.LikeString("workingHours") ?? "", main.getString("work", job.Record.Int("workingHours") == 1 ? "hour" : "hours"));
 
     private static string ConditionText(Job job, bool isMet)
     {
