@@ -8,7 +8,8 @@ public static class Money
 {
     public const string Sign = "$";
 
-    public static string Price(float amount) => Numbers.Text(amount) + Sign;
+    /// <summary>A price, with the sign after it as the language writes that: "150$".</summary>
+    public static string Price(float amount) => Typography.Price(Numbers.Text(amount));
 
     public static string Balance(float amount) => Sign + Numbers.Text(amount);
 

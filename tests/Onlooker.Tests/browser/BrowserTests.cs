@@ -207,6 +207,23 @@ public sealed class BrowserTests : IDisposable
         Assert.Equal(0.92f, main.Require("freePage/Web").LocalScale.Y);
     }
 
+    [Theory]
+    [InlineData(LangController.EN, "third key")]
+    [InlineData(LangController.DE, "Dritter Schlüssel")]
+    [InlineData(LangController.RU, "Третий ключ")]
+    public void A_keyword_that_heads_a_page_begins_as_the_language_begins_a_heading(string language, string heading)
+    {
+        main.instance.lang.changeLang(language);
+        Open("""
+            {"type": "web", "url": "www.plain.example", "struct": [
+                {"text": "nightBaker_key~", "size": 150, "pos": {"x": 0, "y": 60, "z": 0}}]}
+            """);
+        Assert.Equal(heading, _player.Read("nightBaker_key"));
+
+        Open("""{"type": "wiki", "pageName": "nightBaker_key~", "pageCategory": "nightBaker_cap~", "pageText": "nightBaker_cap~"}""");
+        Assert.Equal((heading, main.getString("nightBaker_cap~")), (_player.Read("wikiName"), _player.Read("wikiCategory")));
+    }
+
     [Fact]
     public void A_free_page_scrolls_to_a_link_that_was_clipped()
     {

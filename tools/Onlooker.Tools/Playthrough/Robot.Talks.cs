@@ -73,7 +73,7 @@ internal sealed partial class Robot
 
         static bool Says(AnswerLine line, string id) =>
             main.getString(id.TrimEnd('~') + "~") is not "" and var text
-                && line.Get<TextRenderer>().Text.TrimStart('-') == TextController.replaceText(text, null, null);
+                && line.Get<TextRenderer>().Text == Typography.Answer + TextController.replaceText(text, null, null);
     }
 
     private bool GiveKeyword()

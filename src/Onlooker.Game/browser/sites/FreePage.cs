@@ -75,13 +75,18 @@ public sealed class FreePage : SitePage
         if (element.Text("text") is { } text)
         {
             var type = made.Add(TypeOf(element));
-            var controller = made.Add(new TextController { foregrounded = true });
+            var controller = made.Add(new TextController { foregrounded = true, heading = IsKeywordWord(text) });
             UseFont(type, controller, element.Is("font") ? element.Text("font") : null);
             Write(controller, text);
         }
 
         return made;
     }
+
+    /// <summary>A text that is one of its story's keywords heads the page, as the bus route's name heads its timetable.</summary>
+    private bool IsKeywordWord(string text) =>
+        (Page["storyController"] as storyController)?.getStoryData().Table("keywords")?.Values.OfType<JsonTable>()
+            .Any(keyword => keyword.Text("text") == text) == true;
 
     /// <summary>
     /// A font is named as in the Latin font set; the current language's set gives the one to draw with, and the Latin one is

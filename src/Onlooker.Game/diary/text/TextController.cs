@@ -24,6 +24,9 @@ public sealed partial class TextController : Component
     /// <summary>The text is picked through a camera view, so its words are not where the player sees them.</summary>
     public bool polygon;
 
+    /// <summary>The text heads a page, so it begins as the language begins a heading, also when it is a keyword's word.</summary>
+    public bool heading;
+
     public Font? originalFont;
 
     private RichText _text = new("", _ => null);
@@ -60,6 +63,7 @@ public sealed partial class TextController : Component
         CurrentSetTextData = new SetTextData(text, story, extraColliders, useNotColored);
         _originalId = text.IndexOf('~') is >= 0 and var end ? text[..end] : null;
         _originalText = _originalId == null ? text : main.getString(_originalId + "~");
+        _originalText = heading ? Typography.Heading(_originalText) : _originalText;
         _originalReplace = replace;
         sc = story;
 

@@ -40,7 +40,7 @@ public sealed partial class WorksController
     private static string Fact(string caption, string value) => $"{main.getString("work", caption)} <b>{value}</b>";
 
     private static string HoursText(Job job) =>
-        job is { From: 0, To: 0 } ? main.getString("misc2_allDay~") : $"{job.From:00}:00-{job.To:00}:00";
+        job is { From: 0, To: 0 } ? main.getString("misc2_allDay~") : Typography.Hours($"{job.From:00}:00", $"{job.To:00}:00");
 
     private static string DurationText(Job job) =>
         Numbers.Counted(job.Record.LikeString("workingHours") ?? "", main.getString("work", job.Record.Int("workingHours") == 1 ? "hour" : "hours"));

@@ -13,7 +13,7 @@ public sealed class phoneOptionClick : AnswerLine
     public void Offer(JsonTable option, string text, storyController? story, JsonList? optionEvents, JsonTable step)
     {
         (sc, events, nextStep) = (story, optionEvents, step);
-        Label.Text = (text == "" ? "" : "-" + text) + ConversationScript.NoFundsRemark(option);
+        Label.Text = (text == "" ? "" : Typography.Answer + text) + ConversationScript.NoFundsRemark(option);
         setClickable(ConversationScript.CanAfford(option));
         updateCollider();
     }

@@ -3,6 +3,9 @@ namespace Onlooker.Game;
 /// <summary>A shop's order form: a row for each food, the total, and the button that is usable while the total can be paid.</summary>
 public sealed class OrderPanel : Component
 {
+    /// <summary>The supermarket's trip there and back, in minutes.</summary>
+    private const int Trip = 30, FastTrip = 5;
+
     public required TextRenderer TotalLabel;
     public required orderButton Button;
 
@@ -22,7 +25,7 @@ public sealed class OrderPanel : Component
         updateTotalPrice();
         var isFast = main.instance.fridgeControllerComponent.isFastBuy();
         FastSign?.SetActive(isFast);
-        TravelTimes.ForEach(label => label.Text = isFast ? "5'" : "30'");
+        TravelTimes.ForEach(label => label.Text = Typography.Minutes(isFast ? FastTrip : Trip));
     }
 
     public void Close()

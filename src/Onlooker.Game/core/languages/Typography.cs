@@ -1,0 +1,51 @@
+namespace Onlooker.Game;
+
+/// <summary>
+/// The small forms that the game builds from numbers and words, as the current language writes them. Its "typography"
+/// table says where a sign or a unit goes, with which space or dash; a language without the table writes them as English does.
+/// </summary>
+public static class Typography
+{
+    private const string Section = "typography";
+
+    /// <summary>An amount with the sign after it: "150$".</summary>
+    public static string Price(string amount) => Form("price", "{%amount}$").Replace("{%amount}", amount);
+
+    /// <summary>A span of the day: "12:00-17:00".</summary>
+    public static string Hours(string from, string to) =>
+        Form("hours", "{%from}-{%to}").Replace("{%from}", from).Replace("{%to}", to);
+
+    /// <summary>A trip's length: "30'".</summary>
+    public static string Minutes(int minutes) => Form("minutes", "{%minutes}'").Replace("{%minutes}", Numbers.Text(minutes));
+
+    /// <summary>What a line that the player may say begins with: "-".</summary>
+    public static string Answer => Form("answer", "-");
+
+    /// <summary>A heading made from a keyword's word, which some languages begin with a capital ("Miss Thrale").</summary>
+    public static string Heading(string text)
+    {
+        if (Form("capitalHeadings", "false") != "true")
+        {
+            return text;
+        }
+
+        var first = FirstShown(text);
+        return first < text.Length ? text[..first] + char.ToUpperInvariant(text[first]) + text[(first + 1)..] : text;
+    }
+
+    /// <summary>The first character that is shown, past any markup that opens the text.</summary>
+    private static int FirstShown(string text)
+    {
+        var at = 0;
+        while (at < text.Length && text[at] is '<' or '[' && text.IndexOf(text[at] == '<' ? '>' : ']', at) is >= 0 and var end)
+        {
+            at = end + 1;
+        }
+
+        return at;
+    }
+
+    /// <summary>An entry may be empty: a language can write a form without any mark.</summary>
+    private static string Form(string id, string english) =>
+        main.getString(Section, id) is { } form and not LangController.Missing ? form : english;
+}

@@ -1,0 +1,80 @@
+using System.Text.RegularExpressions;
+
+namespace Onlooker.Tests;
+
+/// <summary>What the game writes around a number, or before a line that the player may say, follows the language's typography.</summary>
+public sealed class TypographyTests : IDisposable
+{
+    /// <summary>In world units: about a blank at the shop's size of text.</summary>
+    private const float Gap = 1.5f;
+
+    /// <summary>Russian words too short to end a headline's line.</summary>
+    private static readonly string[] Prepositions =
+    [
+        "в", "во", "на", "с", "со", "к", "о", "об", "у", "за", "из", "по", "от", "до", "без", "для", "над", "под", "при", "через",
+        "и", "не",
+    ];
+
+    private readonly Player _player = Player.NewGame();
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData(LangController.EN, "Start: 12:00-19:00", "Pay: 35$", "30'")]
+    [InlineData(LangController.DE, "Beginn: 12:00–19:00", "Lohn: 35\u00a0$", "30\u00a0Min.")]
+    [InlineData(LangController.RU, "Начало: 12:00–19:00", "Оплата: 35\u00a0$", "30\u00a0мин")]
+    public void AJobsHoursAndPayAndTheShopsTripAreWrittenInTheLanguagesForm(string language, string hours, string pay, string trip)
+    {
+        main.instance.lang.changeLang(language);
+        _player.GoToRoom();
+        _player.Tap(main.instance.worksControllerComponent.worksList.Children
+            .Single(card => card.Get<workInterface>().getWorkId() == "leaflets"));
+        Assert.Equal((hours, pay), (_player.Read("workInfoHour"), _player.Read("workInfoMoney")));
+        _player.Tap("workInfoCloseFired");
+
+        _player.ChooseFood("market");
+
+        var (there, back) = (main.Get<TextRenderer>("fridgeOrderFoodOrderTime"), main.Get<TextRenderer>("fridgeOrderFoodOrderTime2"));
+        Assert.Equal((trip, trip), (there.Text, back.Text));
+        Assert.True(back.Bounds.Min.X - there.Bounds.Max.X > Gap, $"{there.Text} and {back.Text} run together");
+    }
+
+    [Theory]
+    [InlineData(LangController.EN, "-Not now")]
+    [InlineData(LangController.DE, "–\u00a0Not now")]
+    [InlineData(LangController.RU, "—\u00a0Not now")]
+    public void AnAnswerAtTheDoorBeginsWithTheLanguagesDash(string language, string shown)
+    {
+        main.instance.lang.changeLang(language);
+        _player.Happen("""
+            {"type": "knockDoor", "image": "Cartero",
+             "conversation": {"1": {"text": "Well?", "texts": [{"text": "Not now"}, {"text": "Later"}]}}}
+            """);
+        _player.AnswerDoor();
+        _player.HearVisitorOut();
+
+        Assert.Equal(shown, main.Require("doorOptions").Children.First().Get<TextRenderer>().Text);
+    }
+
+    [Fact]
+    public void NoRussianHeadlineEndsALineWithAPreposition()
+    {
+        var headlines = main.ReadTable("loc/ru.json").Where(section => section.Value is JsonTable)
+            .SelectMany(section => ((JsonTable)section.Value!).Where(entry => IsHeadline(section.Key, entry.Key)))
+            .Select(entry => entry.Value!.ToText()).ToList();
+        var column = new SceneObject("column").Add(new TextRenderer { Size = new(110, 200), FontSize = 90 });
+
+        Assert.True(headlines.Count > 60);
+        foreach (var headline in headlines)
+        {
+            column.Text = headline;
+            var layout = column.Layout;
+            var endings = layout.Lines.Select(line => layout.PlainText[line.First..(line.Last + 1)].Trim().Split(' ')[^1]);
+            Assert.DoesNotContain(endings, word => Prepositions.Contains(word.ToLowerInvariant()));
+        }
+    }
+
+    /// <summary>The paper's own articles, and the headline of each story's articles.</summary>
+    private static bool IsHeadline(string section, string id) =>
+        section == "news" ? Regex.IsMatch(id, "^(lead|local)[0-9]+$") : Regex.IsMatch(id, "^(a[A-Z][a-z]+|nTitle)$");
+}
