@@ -65,6 +65,7 @@ public sealed class TextTests : IDisposable
     [InlineData("누구에게도 도움을 주어서는 안 됩니다.", "안 됩니다")]
     [InlineData("주전자를 끄고 화분에 물을 준 뒤, 구석의 의자에 앉았다.", "준 뒤")]
     [InlineData("서류는 지금 확인 중이며 곧 알려 드리겠습니다.", "확인 중이며")]
+    [InlineData("계단에서 미끄러져 하마터면 크게 다칠 뻔했다.", "다칠 뻔했다")]
     [InlineData("계단에서 만난 오두야 부인은 허리가 아프다고 했다.", "오두야 부인은")]
     public void ChineseAndKoreanKeepANumberANameOrABoundWordWithWhatItBelongsTo(string text, string together)
     {
