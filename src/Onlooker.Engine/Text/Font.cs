@@ -15,15 +15,17 @@ public sealed class Font : Asset
 
     private static readonly Dictionary<(string, bool, bool), SKTypeface?> Faces = [];
 
-    private readonly Dictionary<(char, bool, bool), Glyph> _glyphs = [];
+    private readonly Dictionary<(char, bool, bool, bool), Glyph> _glyphs = [];
     private readonly string[] _families;
     private readonly string[] _hangulFamilies;
+    private readonly string[] _hanFirst;
 
     private Font(string name) : base(name)
     {
         var table = Resources.ReadTable(ResourceKind.Data, "fonts").Table;
         _families = [.. Families(name), .. Families("Han")];
         _hangulFamilies = [.. Families(name), .. Families("Hangul")];
+        _hanFirst = [.. Families("Han"), .. Families(name)];
 
         IEnumerable<string> Families(string key) =>
             table[key]?.AsArray().Select(family => family!.ToString()) ?? throw new ContentException($"there is no font \"{key}\"");
@@ -37,14 +39,16 @@ public sealed class Font : Asset
     internal static SKFont Sized(SKTypeface face, float size) =>
         new(face, size) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true, Edging = SKFontEdging.Antialias };
 
-    internal Glyph GlyphOf(char character, bool bold, bool italic) =>
-        _glyphs.TryGetValue((character, bold, italic), out var known)
+    /// <param name="amongHan">Asks for the Chinese typeface's shape first, for a mark that Chinese draws otherwise.</param>
+    internal Glyph GlyphOf(char character, bool bold, bool italic, bool amongHan = false) =>
+        _glyphs.TryGetValue((character, bold, italic, amongHan), out var known)
             ? known
-            : _glyphs[(character, bold, italic)] = Choose(character, bold, italic);
+            : _glyphs[(character, bold, italic, amongHan)] = Choose(character, bold, italic, amongHan);
 
-    private Glyph Choose(char character, bool bold, bool italic)
+    private Glyph Choose(char character, bool bold, bool italic, bool amongHan)
     {
-        var families = character is >= '\uac00' and <= '\ud7af' or >= '\u3130' and <= '\u318f' ? _hangulFamilies : _families;
+        var families = amongHan ? _hanFirst
+            : character is >= '\uac00' and <= '\ud7af' or >= '\u3130' and <= '\u318f' ? _hangulFamilies : _families;
         return families.Select(family => Face(family, bold, italic)).OfType<SKTypeface>().Select(face => Measure(face, character))
             .FirstOrDefault(glyph => !glyph.IsMissing) is { IsMissing: false } found
             ? found

@@ -2,19 +2,22 @@ namespace Onlooker.Engine;
 
 /// <summary>
 /// Decides where lines end: at blanks and hyphens, and between Chinese characters. Korean breaks at its blanks. In Chinese and
-/// Korean a link stays on one line where it can, and a paragraph never ends with one character alone on its line.
+/// Korean a link and the words that typesetting binds stay on one line where they can, a paragraph never ends with one
+/// character alone on its line, and a Chinese line does not begin with a sentence's last character and its stop.
 /// </summary>
 internal static class LineBreaker
 {
-    private const string NeverFirst = "，。、；：？！）》」』】”’…—,.;:?!)%";
-    private const string NeverLast = "（《「『【“‘($";
+    private const string NeverFirst = "，。、；：？！）》」』】”’…—,.;:?!)%·・";
+    private const string NeverLast = "（《「『【“‘($·・";
     private const string ClauseEnds = "。！？；：，、…";
+    private const string SentenceEnds = "。！？…";
 
     /// <param name="splitsWord">Set when a word was wider than the box and had to be cut.</param>
     public static List<TextRange> Break(
         List<StyledCharacter> text, IReadOnlyList<TextLink> links, float[] advances, float width, out bool splitsWord)
     {
         var held = HeldTogether(text, links);
+        Bonds.Mark(string.Concat(text.Select(character => character.Value)), held);
         var lines = new List<TextRange>();
         splitsWord = false;
         for (var first = 0; first < text.Count; first = lines[^1].Last + 1)
@@ -28,7 +31,7 @@ internal static class LineBreaker
     public static bool IsIdeograph(char character) =>
         character is >= '\u2e80' and <= '\u312f' or >= '\u3190' and <= '\u9fff' or >= '\uff00' and <= '\uffef';
 
-    private static bool IsHangul(char character) =>
+    public static bool IsHangul(char character) =>
         character is >= '\uac00' and <= '\ud7a3' or >= '\u1100' and <= '\u11ff' or >= '\u3130' and <= '\u318f';
 
     private static bool IsCloseSet(char character) => IsIdeograph(character) || IsHangul(character);
@@ -90,8 +93,14 @@ internal static class LineBreaker
             : sound.FirstOrDefault(chance => ClauseEnds.Contains(text[chance].Value), sound[0]);
     }
 
+    /// <summary>Whether the next line would hold one character alone, or begin with a Chinese sentence's last one and its stop.</summary>
     private static bool LeavesOneAlone(List<StyledCharacter> text, int end)
     {
+        if (end + 2 < text.Count && Bonds.IsHan(text[end + 1].Value) && SentenceEnds.Contains(text[end + 2].Value))
+        {
+            return true;
+        }
+
         var letters = text.Skip(end + 1).TakeWhile(character => character.Value != '\n')
             .Where(character => char.IsLetterOrDigit(character.Value)).Take(2).ToList();
         return letters is [var alone] && IsCloseSet(alone.Value);

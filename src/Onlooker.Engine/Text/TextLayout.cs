@@ -24,8 +24,8 @@ public sealed class TextLayout
     internal TextLayout(TextRenderer text, Markup markup, float fontSize)
     {
         (_text, FontSize, Styled, Links) = (text, fontSize, markup.Characters, markup.Links);
-        Glyphs = [.. Styled.Select(c => text.Font.GlyphOf(
-            c.Value is '\n' or '\t' ? ' ' : c.Value, c.Style.HasFlag(TextStyle.Bold), c.Style.HasFlag(TextStyle.Italic)))];
+        Glyphs = [.. Styled.Select((c, i) => text.Font.GlyphOf(
+            c.Value is '\n' or '\t' ? ' ' : c.Value, c.Style.HasFlag(TextStyle.Bold), IsSlanted(i), IsAmongHan(i)))];
         _advances = [.. Glyphs.Select((glyph, i) => (glyph.Advance + text.CharacterSpacing / 100) * Em(i))];
         _characters = new TextCharacter[Styled.Count];
 
@@ -75,6 +75,30 @@ public sealed class TextLayout
     internal Glyph[] Glyphs { get; }
 
     internal float Em(int index) => Styled[index].Size * FontSize * UnitsPerPoint;
+
+    /// <summary>Chinese characters have no italic shapes, and a slanted upright one reads as a fault.</summary>
+    private bool IsSlanted(int index) => Styled[index].Style.HasFlag(TextStyle.Italic) && !LineBreaker.IsIdeograph(Styled[index].Value);
+
+    /// <summary>An ellipsis beside a Chinese character sits in the middle of the line, as the Chinese typeface draws it.</summary>
+    private bool IsAmongHan(int index) =>
+        Styled[index].Value == '…' && Neighbours(index).Any(neighbour => LineBreaker.IsIdeograph(Styled[neighbour].Value));
+
+    private IEnumerable<int> Neighbours(int index)
+    {
+        var before = index;
+        while (before > 0 && Styled[before - 1].Value == '…')
+        {
+            before--;
+        }
+
+        var after = index;
+        while (after + 1 < Styled.Count && Styled[after + 1].Value == '…')
+        {
+            after++;
+        }
+
+        return new[] { before - 1, after + 1 }.Where(neighbour => neighbour >= 0 && neighbour < Styled.Count);
+    }
 
     private static bool Exceeds(float length, float limit) => limit > 0 && length > limit * 1.001f;
 

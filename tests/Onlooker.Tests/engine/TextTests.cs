@@ -52,6 +52,52 @@ public sealed class TextTests : IDisposable
         Assert.Empty(_player.TextFaults());
     }
 
+    [Theory]
+    [InlineData("俱乐部清点摄像头：先是 9 个，最后 25 个。从不四舍五入。", "25 个。")]
+    [InlineData("须洗过两次碗，才能领到钥匙。", "两次")]
+    [InlineData("他在熏鱼厂干了四十年，什么都轮不到他。", "四十年")]
+    [InlineData("报纸的第1天版面还在门口。", "第1天")]
+    [InlineData("葬礼之后，年轻的艾达·芬奇排了一张值班表。", "艾达·芬奇")]
+    [InlineData("楼下的芬奇太太又来敲门了。", "芬奇太太")]
+    [InlineData("新摄像头会带来一位由我们挑选的陌生人。夜里安装，09:00 开通。", "生人。")]
+    [InlineData("카메라를 실시간으로 지켜봅니다. 처음 네 대는 무료입니다.", "네 대는")]
+    [InlineData("빵집은 매일 저녁 다섯 시에 문을 닫습니다.", "다섯 시에")]
+    [InlineData("누구에게도 도움을 주어서는 안 됩니다.", "안 됩니다")]
+    [InlineData("주전자를 끄고 화분에 물을 준 뒤, 구석의 의자에 앉았다.", "준 뒤")]
+    [InlineData("서류는 지금 확인 중이며 곧 알려 드리겠습니다.", "확인 중이며")]
+    [InlineData("계단에서 미끄러져 하마터면 크게 다칠 뻔했다.", "다칠 뻔했다")]
+    [InlineData("계단에서 만난 오두야 부인은 허리가 아프다고 했다.", "오두야 부인은")]
+    public void ChineseAndKoreanKeepANumberANameOrABoundWordWithWhatItBelongsTo(string text, string together)
+    {
+        _text.Text = text;
+        var (first, last) = (text.IndexOf(together, StringComparison.Ordinal), text.IndexOf(together, StringComparison.Ordinal) + together.Length - 1);
+        var em = _text.FontSize * 0.1f;
+
+        for (var width = em * (together.Length + 1); width < em * text.Length; width += em / 4)
+        {
+            _text.Size = new(width, 200);
+            var characters = _text.Layout.Characters;
+            Assert.True(characters[first].Line == characters[last].Line, $"at {width}: {Lines(_text.Layout)}");
+        }
+    }
+
+    private static string Lines(TextLayout layout) =>
+        string.Join(" / ", layout.Lines.Select(line => layout.PlainText[line.First..(line.Last + 1)]));
+
+    [Fact]
+    public void ChineseStaysUprightInItalicsAndItsEllipsisComesFromTheChineseTypeface()
+    {
+        _text.Text = "凡有耳闻";
+        var upright = _player.Look(480, 270).Pixels.ToArray();
+        _text.Text = "<i>凡有耳闻</i>";
+        Assert.Equal(upright, _player.Look(480, 270).Pixels.ToArray());
+
+        _text.Text = "钥匙……Well…";
+        var glyphs = _text.Layout.Glyphs;
+        Assert.Equal(glyphs[2], glyphs[3]);
+        Assert.NotEqual(glyphs[2].Id, glyphs[^1].Id);
+    }
+
     [Fact]
     public void AShortSentenceThatWouldLeaveOneCharacterAloneGoesDownWhole()
     {

@@ -115,15 +115,18 @@ public sealed class NeedsTests
         player.WaitUntil(main.Get<HearthController>("hearthImage").isExecuting, seconds: 5);
     }
 
-    [Fact]
-    public void TheBedOffersOneToEightHours()
+    [Theory]
+    [InlineData("en", "5 hours", "1 hour", "8 hours")]
+    [InlineData("ko", "5시간", "1시간", "8시간")]
+    [InlineData("ch", "5小时", "1小时", "8小时")]
+    public void TheBedOffersOneToEightHours(string language, string start, string fewest, string most)
     {
-        using var player = Player.NewGame();
+        using var player = Player.NewGame(new Options { Language = language });
         player.GoToRoom();
         player.Tap("bed");
-        Assert.Equal("5 hours", player.Read("bedOptionQuantity"));
+        Assert.Equal(start, player.Read("bedOptionQuantity"));
 
-        foreach (var (button, limit) in new[] { ("bedOptionLess", "1 hour"), ("bedOptionMore", "8 hours") })
+        foreach (var (button, limit) in new[] { ("bedOptionLess", fewest), ("bedOptionMore", most) })
         {
             Enumerable.Repeat(button, 9).ToList().ForEach(player.Tap);
             Assert.Equal(limit, player.Read("bedOptionQuantity"));

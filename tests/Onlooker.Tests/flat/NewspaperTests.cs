@@ -47,6 +47,18 @@ public sealed class NewspaperTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("en", "Day 3")]
+    [InlineData("ch", "第3天")]
+    [InlineData("ko", "3일째")]
+    public void ThePapersDateLineWritesTheDayAsItsLanguageDoesAndKeepsItOnAChange(string language, string dateLine)
+    {
+        Paper.generateNews(2);
+        main.instance.lang.change(language, includeInactive: true);
+
+        Assert.Equal((dateLine, dateLine), (_player.Read("newspapperDay"), _player.Read("newspapperInnerDay")));
+    }
+
     [Fact]
     public void AStorysArticleLeadsTheNextPaperAndActsOnlyOnce()
     {

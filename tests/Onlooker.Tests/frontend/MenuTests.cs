@@ -31,18 +31,22 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(("3", true, minute), (main.instance.selectedProfile, main.instance.easyMode, main.minutes));
     }
 
-    [Fact]
-    public void TheLoadScreenPagesThroughTheSavedDays()
+    [Theory]
+    [InlineData(LangController.EN, "Day: 2 (9:05)", "Day: 2")]
+    [InlineData(LangController.CH, "第2天（9:05）", "第2天")]
+    [InlineData(LangController.KO, "2일째 (9:05)", "2일째")]
+    public void TheLoadScreenPagesThroughTheSavedDays(string language, string latest, string morning)
     {
         SaveFile.Change(save => save.addDay(Record(1), 1, Metadata(1), []));
         SaveFile.Change(save => save.SetCurrentDay(Record(1), Metadata(1, ""","hour":9,"minutes":5"""), []));
+        Preferences.Set("lang", language);
         _player.Relaunch();
 
         _player.Tap(Load);
-        Assert.Equal(("Day: 2 (9:05)", false), (_player.Read("menuLoad_day"), main.IsShown("menuLoad_next")));
+        Assert.Equal((latest, false), (_player.Read("menuLoad_day"), main.IsShown("menuLoad_next")));
         _player.Tap("menuLoad_prev");
         Assert.Equal(
-            ("Day: 2", true, false),
+            (morning, true, false),
             (_player.Read("menuLoad_day"), main.IsShown("menuLoad_disclaimer"), main.IsShown("menuLoad_prev")));
         _player.Tap("menuLoad_load");
         Assert.Equal(0, Preferences.GetInt("dayToLoad", -1));

@@ -23,6 +23,8 @@ public sealed class TypographyTests : IDisposable
     [InlineData(LangController.EN, "Start: 12:00-19:00", "Pay: 35$", "30'")]
     [InlineData(LangController.DE, "Beginn: 12:00–19:00", "Lohn: 35\u00a0$", "30\u00a0Min.")]
     [InlineData(LangController.RU, "Начало: 12:00–19:00", "Оплата: 35\u00a0$", "30\u00a0мин")]
+    [InlineData(LangController.CH, "开工：12:00–19:00", "报酬：35$", "30分钟")]
+    [InlineData(LangController.KO, "시작: 12:00–19:00", "보수: 35$", "30분")]
     public void AJobsHoursAndPayAndTheShopsTripAreWrittenInTheLanguagesForm(string language, string hours, string pay, string trip)
     {
         main.instance.lang.changeLang(language);
@@ -43,6 +45,7 @@ public sealed class TypographyTests : IDisposable
     [InlineData(LangController.EN, "-Not now")]
     [InlineData(LangController.DE, "–\u00a0Not now")]
     [InlineData(LangController.RU, "—\u00a0Not now")]
+    [InlineData(LangController.CH, "Not now")]
     public void AnAnswerAtTheDoorBeginsWithTheLanguagesDash(string language, string shown)
     {
         main.instance.lang.changeLang(language);
@@ -54,6 +57,20 @@ public sealed class TypographyTests : IDisposable
         _player.HearVisitorOut();
 
         Assert.Equal(shown, main.Require("doorOptions").Children.First().Get<TextRenderer>().Text);
+    }
+
+    [Theory]
+    [InlineData(LangController.EN, "Balance: $100")]
+    [InlineData(LangController.CH, "余额：$100")]
+    [InlineData(LangController.KO, "잔액: $100")]
+    public void TheBanksBalanceTakesTheColonOfItsLanguage(string language, string shown)
+    {
+        main.instance.lang.changeLang(language);
+        main.money = 100;
+
+        _player.TapWhenReady("desktopBank");
+
+        Assert.Equal(shown, _player.Read("bankTotal"));
     }
 
     [Fact]

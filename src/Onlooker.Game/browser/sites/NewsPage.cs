@@ -23,7 +23,7 @@ public sealed class NewsPage : SitePage
     {
         Write(
             newAllText, $"<size=150>{Resolved("title")}{Gap}<size=120>{Resolved("subtitle")}{Gap}<size=90>{Resolved("text")}");
-        Write(newSource, Page.Is("source") ? $"{main.getString("browser", "newsSource")}: {Resolved("source")}" : "");
+        Write(newSource, Page.Is("source") ? Typography.Labelled(main.getString("browser", "newsSource"), Resolved("source")) : "");
         newImage.Load(Page.Text("image"));
 
         var textHeight = newAllText.Get<TextRenderer>().LocalBounds.Height;

@@ -21,6 +21,21 @@ public static class Typography
     /// <summary>What a line that the player may say begins with: "-".</summary>
     public static string Answer => Form("answer", "-");
 
+    /// <summary>
+    /// A label and its value, with the colon that the label's script writes: "Balance: $375", "余额：$375". A label may bring its
+    /// own colon; a Chinese full-width one holds its own space.
+    /// </summary>
+    public static string Labelled(string label, string value) => label switch
+    {
+        [.., '：'] => label + value,
+        [.., ':'] => $"{label} {value}",
+        [.., >= '\u4e00' and <= '\u9fff'] => $"{label}：{value}",
+        _ => $"{label}: {value}",
+    };
+
+    /// <summary>A note in brackets after a text: "Day 2 (9:05)", and after Chinese in full-width ones, "第2天（9:05）".</summary>
+    public static string WithAside(string text, string aside) => text is [.., >= '\u4e00' and <= '\u9fff'] ? $"{text}（{aside}）" : $"{text} ({aside})";
+
     /// <summary>A heading made from a keyword's word, which some languages begin with a capital ("Miss Thrale").</summary>
     public static string Heading(string text)
     {

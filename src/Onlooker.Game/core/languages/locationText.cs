@@ -12,6 +12,9 @@ public sealed class locationText : Component
     /// <summary>Shown before and after the entry.</summary>
     public string extraTextBefore = "", extraText = "";
 
+    /// <summary>Placeholders of the entry, such as "{%day}", with what stands in their place.</summary>
+    public readonly Dictionary<string, string> fillings = [];
+
     public Font? originalFont;
 
     public string getId() => $"{section}_{textId}";
@@ -60,7 +63,8 @@ public sealed class locationText : Component
         }
     }
 
-    private void Show(string entry) => Get<TextRenderer>().Text = extraTextBefore + entry + extraText;
+    private void Show(string entry) =>
+        Get<TextRenderer>().Text = extraTextBefore + fillings.Aggregate(entry, (text, filling) => text.Replace(filling.Key, filling.Value)) + extraText;
 
     private bool Remember(string id)
     {

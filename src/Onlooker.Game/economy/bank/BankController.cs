@@ -49,7 +49,7 @@ public sealed partial class BankController : AppController
     public void updateApp()
     {
         main.Get<TextRenderer>("moneyText").Text = Money.Balance(main.money);
-        bankTotal.Text = $"{main.getString("bank", "total")}: {Money.Balance(main.money)}";
+        bankTotal.Text = Typography.Labelled(main.getString("bank", "total"), Money.Balance(main.money));
     }
 
     public void CheatAddMoney() => Cheat(CheatGift);

@@ -37,13 +37,13 @@ public sealed partial class WorksController
 
     private static popUpBlockUI Blocker => main.Get<popUpBlockUI>("popUpBlock");
 
-    private static string Fact(string caption, string value) => $"{main.getString("work", caption)} <b>{value}</b>";
+    private static string Fact(string caption, string value) => Typography.Labelled(main.getString("work", caption), $"<b>{value}</b>");
 
     private static string HoursText(Job job) =>
         job is { From: 0, To: 0 } ? main.getString("misc2_allDay~") : Typography.Hours($"{job.From:00}:00", $"{job.To:00}:00");
 
     private static string DurationText(Job job) =>
-        $"{job.Record.LikeString("workingHours")} {main.getString("work", job.Record.Int("workingHours") == 1 ? "hour" : "hours")}";
+        Numbers.Counted(job.Record.LikeString("workingHours") ?? "", main.getString("work", job.Record.Int("workingHours") == 1 ? "hour" : "hours"));
 
     private static string ConditionText(Job job, bool isMet)
     {

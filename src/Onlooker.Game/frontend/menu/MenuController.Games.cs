@@ -93,10 +93,10 @@ public sealed partial class MenuController
             main.Require($"menuLoad_profile{profile}").SetActive(metadata.LikeString("profile") == Numbers.Text(profile));
         }
 
-        var clock = metadata.Is("hour") && metadata.Is("minutes")
-            ? $" ({metadata.Int("hour")}:{Numbers.TwoDigits(metadata.Int("minutes"))})"
-            : "";
-        Write("menuLoad_day", $"{main.getString("misc3", "cargarDia")}: {metadata.Int("day") + 1}{clock}");
+        var day = main.getString("misc3", "cargarDia").Replace("{%day}", Numbers.Text(metadata.Int("day") + 1));
+        Write("menuLoad_day", metadata.Is("hour") && metadata.Is("minutes")
+            ? Typography.WithAside(day, $"{metadata.Int("hour")}:{Numbers.TwoDigits(metadata.Int("minutes"))}")
+            : day);
         Write("menuLoad_levelQ", metadata["level"].ToText());
         Write("menuLoad_camerasQ", metadata["totalCameras"].ToText());
         Write("menuLoad_moneyQ", Money.Price(metadata.Float("money")));

@@ -43,7 +43,7 @@ public sealed class CameraActivityIndicator : TapTarget
         Signal(LedAnimator, outside);
         Signal(MoveUpButtonAnimator, up);
         Signal(MoveDownButtonAnimator, down);
-        ActivityCamerasText.Text = $"{main.getString("monitor", "active_cameras")}: {count}";
+        ActivityCamerasText.Text = Typography.Labelled(main.getString("monitor", "active_cameras"), Numbers.Text(count));
     }
 
     /// <summary>Steps through the busy cameras in tile order, from the one in the main view or the one it opened last.</summary>

@@ -64,6 +64,6 @@ public sealed partial class naveController
         contacto.Text = shown.Over ? HatchLine
             : shown.Imminent ? Line("313~Comuniación inminente")
             : shown.Answered ? Line("316~Hora")
-            : $"{Line("312~Próxima comunicación:")} {shown.Hours + 1} {Line(shown.Hours >= 1 ? "314~Horas" : "315~Hora")}";
+            : $"{Line("312~Próxima comunicación:")} {Numbers.Counted(Numbers.Text(shown.Hours + 1), Line(shown.Hours >= 1 ? "314~Horas" : "315~Hora"))}";
     }
 }

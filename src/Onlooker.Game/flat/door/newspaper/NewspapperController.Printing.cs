@@ -130,7 +130,7 @@ public sealed partial class NewspapperController
     {
         foreach (var caption in DayCaptions)
         {
-            caption.extraText = $" {number}";
+            caption.fillings["{%day}"] = Numbers.Text(number);
             caption.reloadText();
         }
     }

@@ -106,8 +106,9 @@ public sealed class bedController : TapTarget
 
     private void ShowHours()
     {
-        Hours.extraTextBefore = $"{selectedHours} ";
-        Hours.setText(selectedHours == 1 ? "misc_hour~" : "sleep_hours~");
+        var unit = selectedHours == 1 ? "misc_hour~" : "sleep_hours~";
+        Hours.extraTextBefore = Numbers.Text(selectedHours) + Numbers.GapBefore(main.getString(unit));
+        Hours.setText(unit);
         More.ShowUsable(selectedHours < MostHours);
         Less.ShowUsable(selectedHours > FewestHours);
     }

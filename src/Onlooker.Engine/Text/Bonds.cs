@@ -1,0 +1,134 @@
+namespace Onlooker.Engine;
+
+/// <summary>
+/// The places where Chinese and Korean typesetting avoids ending a line although it could: a number and its measure word or
+/// counter, a name and its title, a Korean bound noun and the word it follows, a short negation and its verb, and in Chinese
+/// a transliterated name around its dot. They are kept
+/// together where the line has another chance, and parted only where it has none.
+/// </summary>
+internal static class Bonds
+{
+    private const string ChineseNumerals = "〇零一二三四五六七八九十百千万亿两几半";
+
+    private static readonly char[] NameDots = ['·', '・'];
+
+    /// <summary>How many characters of a transliterated name stand on each side of its dot, at most.</summary>
+    private const int NamePart = 4;
+
+    private static readonly string[] ChineseTitles = ["先生", "太太", "夫人", "女士", "小姐", "博士", "医生", "警长", "奶奶", "经理"];
+
+    private static readonly HashSet<string> KoreanNumbers =
+    [
+        "한", "두", "세", "네", "다섯", "여섯", "일곱", "여덟", "아홉", "열", "열한", "열두", "열세", "열네", "스무", "스물",
+        "서른", "마흔", "쉰", "예순", "일흔", "여든", "아흔", "몇", "첫", "수십", "수백", "수천",
+    ];
+
+    private static readonly HashSet<string> KoreanNegations = ["안", "못"];
+
+    /// <summary>Nouns that never stand alone, and counters and titles, which follow what they belong to.</summary>
+    private static readonly HashSet<string> KoreanFollowers =
+    [
+        "것", "거", "건", "걸", "수", "데", "뒤", "중", "때", "적", "줄", "듯", "뿐", "채", "척", "체", "만", "지", "바", "김", "후",
+        "동안", "대로", "만큼", "무렵", "탓", "덕분", "때문", "리", "뻔", "셈", "법",
+        "씨", "님", "부인", "여사", "여사님", "선생", "선생님", "박사", "박사님",
+    ];
+
+    private static readonly string[] KoreanEndings =
+    [
+        "", "이", "가", "은", "는", "을", "를", "에", "에서", "에게", "에는", "에도", "도", "만", "으로", "로", "이다", "이며", "이고",
+        "이나", "입니다", "이에요", "예요", "이야", "야", "이지", "인", "일", "이라", "이라도", "이라고", "까지", "부터", "처럼", "의",
+        "엔", "이란", "이죠", "죠", "였다", "이었다", "였어요", "이었어요", "께", "께서", "한테", "과", "와", "하고", "이랑", "랑",
+        "하다", "한다", "했다", "해요", "했어", "했어요", "합니다", "했습니다", "한",
+    ];
+
+    /// <summary>Marks the characters after which the line had better not end.</summary>
+    public static void Mark(string text, bool[] held)
+    {
+        for (var i = 0; i + 1 < text.Length; i++)
+        {
+            held[i] |= text[i] == ' ' ? KoreanBond(text, i) || CountedAcrossBlank(text, i) : ChineseBond(text, i);
+        }
+
+        for (var dot = text.IndexOfAny(NameDots); dot >= 0; dot = text.IndexOfAny(NameDots, dot + 1))
+        {
+            HoldName(text, held, dot);
+        }
+    }
+
+    public static bool IsHan(char character) => char.IsLetter(character) && LineBreaker.IsIdeograph(character);
+
+    /// <summary>The given name and the surname of a transliterated name stay whole around the dot between them.</summary>
+    private static void HoldName(string text, bool[] held, int dot)
+    {
+        for (var i = dot - 1; i > dot - NamePart && i >= 0 && IsHan(text[i]); i--)
+        {
+            held[i] = true;
+        }
+
+        for (var i = dot; i < dot + NamePart - 1 && i + 1 < text.Length && IsHan(text[i + 1]); i++)
+        {
+            held[i] = true;
+        }
+    }
+
+    private static bool IsNumeral(char character) => char.IsAsciiDigit(character) || ChineseNumerals.Contains(character);
+
+    private static bool ChineseBond(string text, int i)
+    {
+        var (before, after) = (text[i], text[i + 1]);
+        return (IsNumeral(before) && (IsHan(after) || IsNumeral(after)))
+            || (before == '第' && IsNumeral(after))
+            || (IsHan(before) && ChineseTitles.Any(title => TitleAt(text, title, i)));
+    }
+
+    /// <summary>Whether a blank parts a figure from the Chinese measure word after it.</summary>
+    private static bool CountedAcrossBlank(string text, int blank) => blank > 0 && char.IsAsciiDigit(text[blank - 1]) && IsHan(text[blank + 1]);
+
+    /// <summary>Whether the character is inside a title or in the two before it, which are usually the name that it follows.</summary>
+    private static bool TitleAt(string text, string title, int i) =>
+        StartsAt(text, title, i) || StartsAt(text, title, i + 1) || (IsHan(text[i + 1]) && StartsAt(text, title, i + 2));
+
+    private static bool StartsAt(string text, string word, int index) =>
+        index < text.Length && string.CompareOrdinal(text, index, word, 0, word.Length) == 0;
+
+    /// <summary>Whether the blank at <paramref name="blank"/> joins a Korean word to the next.</summary>
+    private static bool KoreanBond(string text, int blank)
+    {
+        if (blank == 0 || !LineBreaker.IsHangul(text[blank + 1]))
+        {
+            return false;
+        }
+
+        var (before, after) = (WordBefore(text, blank), WordAfter(text, blank));
+        return before.Length > 0 && (IsFigure(before) || KoreanNumbers.Contains(before) || KoreanNegations.Contains(before)
+            || (LineBreaker.IsHangul(before[^1]) && KoreanEndings.Any(ending =>
+                after.EndsWith(ending, StringComparison.Ordinal) && KoreanFollowers.Contains(after[..^ending.Length]))));
+    }
+
+    private static bool IsFigure(string word) =>
+        char.IsAsciiDigit(word[^1]) && word.All(character => char.IsAsciiDigit(character) || character is ',' or '.');
+
+    /// <summary>The word that ends at the blank, without the quotes and brackets that open it.</summary>
+    private static string WordBefore(string text, int blank)
+    {
+        var start = text.LastIndexOfAny([' ', '\n'], blank - 1) + 1;
+        while (start < blank && !char.IsLetterOrDigit(text[start]))
+        {
+            start++;
+        }
+
+        return text[start..blank];
+    }
+
+    /// <summary>The word that follows the blank, without its closing punctuation.</summary>
+    private static string WordAfter(string text, int blank)
+    {
+        var end = blank + 1;
+        while (end < text.Length && char.IsLetterOrDigit(text[end]))
+        {
+            end++;
+        }
+
+        return text[(blank + 1)..end];
+    }
+}
