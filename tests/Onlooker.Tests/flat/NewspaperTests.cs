@@ -30,6 +30,20 @@ public sealed class NewspaperTests : IDisposable
     }
 
     [Fact]
+    public void AGameLoadedAfterTheLastPaperStillDatesTheOneOnTheDesk()
+    {
+        foreach (var caption in Paper.DayCaptions)
+        {
+            caption.fillings.Clear(); // as in a scene that has just been loaded
+            caption.reloadText();
+        }
+
+        Paper.generateNews(16);
+
+        Assert.Equal(("Day 16", "Day 16"), (_player.Read("newspapperDay"), _player.Read("newspapperInnerDay")));
+    }
+
+    [Fact]
     public void EveryMorningFitsItsColumnsInEveryLanguage()
     {
         _player.Tap("newspapperClick");

@@ -30,6 +30,8 @@ public sealed partial class NewspapperController
     {
         if (day >= Editions)
         {
+            // No paper comes after the last one, and a game loaded on that morning still dates the one on the desk.
+            ShowDay(Editions);
             return;
         }
 
