@@ -126,9 +126,15 @@ public sealed class DiaryTests : IDisposable
     public void On_the_index_every_story_tab_looks_selected_whatever_its_case()
     {
         _player.Learn("ines");
-        _player.Story().setPendingDiary();
         _player.OpenDiary();
         var tab = main.Require("DiaryTabs").GetAllBelow<diaryTabBtn>().Single(each => each.sc == _player.Story());
+        _player.Tap("tplDiaryTabsTabIndex");
+        Assert.Same(tab.selected, tab.Get<SpriteRenderer>().Sprite);
+
+        _player.Story().setPendingDiary();
+        Assert.Same(tab.wait, tab.Get<SpriteRenderer>().Sprite);
+
+        _player.Tap(tab.Name);
         Assert.Same(tab.waitSelected, tab.Get<SpriteRenderer>().Sprite);
 
         _player.Tap("tplDiaryTabsTabIndex");
