@@ -86,6 +86,16 @@ public sealed class DiaryTests : IDisposable
 
         _player.Learn("teo");
         Assert.False(staying.Style.HasFlag(TextStyle.Bold));
+
+        // The board runs after every change to the story's words, and each run writes the conclusion again with the pencil's sound,
+        // and has the open site drawn anew for it.
+        _player.Search("ines");
+        var pencil = main.Get<SoundSource>("cuadernoEscribirSound");
+        _player.WaitUntil(() => !pencil.IsPlaying, seconds: 5);
+        main.Get<TextRenderer>("metayouName").Text = "";
+        _player.Diary.generateKeywords(_player.Story());
+        Assert.True(pencil.IsPlaying);
+        Assert.Equal(main.getString("nightBaker_pInes~"), _player.Read("metayouName"));
     }
 
     [Fact]
