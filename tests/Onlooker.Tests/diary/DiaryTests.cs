@@ -188,6 +188,42 @@ public sealed class DiaryTests : IDisposable
     }
 
     [Fact]
+    public void A_question_answered_while_it_waited_appears_answered()
+    {
+        _player.Learn("cap", "photo");
+        _player.Learn("takerTeo");
+
+        _player.OpenDiary();
+
+        Assert.Equal([true, true, false], Shown("who", "diaryWordtakerTeo", "whoSelector"));
+    }
+
+    [Fact]
+    public void A_mark_that_arrives_while_its_page_is_open_appears_in_turn()
+    {
+        _player.OpenDiary();
+        _player.Learn("teo");
+
+        _player.WaitUntil(() => _player.CanTap("diaryWordteoAction"), seconds: 2);
+    }
+
+    [Fact]
+    public void The_notebook_lent_at_the_door_closes_though_marks_wait_in_it()
+    {
+        _player.Learn("cap", "photo", "teo", "anselm");
+        _player.Happen("""
+            {"type": "knockDoor", "image": "Cartero", "conversation": {
+                "1": {"text": "Who was it?", "keywords": {"anselm": {"text": "Him.", "goto": "2"}}}, "2": {"text": "Thank you."}}}
+            """, Player.FirstStory);
+        _player.AnswerDoor();
+
+        _player.TapWhenReady("diaryWordanselm", seconds: 15);
+
+        Assert.Equal(0, main.TimeScale);
+        _player.WaitUntil(() => _player.Diary.Object.Y == -256, seconds: 1);
+    }
+
+    [Fact]
     public void A_closed_case_is_stamped_and_its_words_cannot_be_used()
     {
         _player.Learn("ines", "teo");
