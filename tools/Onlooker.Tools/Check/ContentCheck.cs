@@ -104,9 +104,13 @@ internal sealed class ContentCheck
     private HashSet<string> CheckStories()
     {
         var ids = Resources.ListFolders(ResourceKind.Data, "stories").Select(folder => folder["stories/".Length..]).ToHashSet();
-        foreach (var (id, story) in ids.Select(id => (id, ReadWholeStory(id))).Where(each => each.Item2.Exists))
+        foreach (var id in ids)
         {
-            new StoryCheck(this, id, story).Run(); // a story that cannot be read has been reported, and has nothing to check
+            // A story that cannot be read has been reported, and has nothing more to check.
+            if (ReadWholeStory(id) is { Exists: true } story)
+            {
+                new StoryCheck(this, id, story).Run();
+            }
         }
 
         TestedVariables.ForEach(test => test.Spot.Must(SetVariables.Contains(test.Name), $"nothing sets the variable {test.Name}"));
