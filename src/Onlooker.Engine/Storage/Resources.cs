@@ -15,6 +15,9 @@ public sealed record ResourceKind(string Folder, string Extension)
     public static readonly ResourceKind Sound = new("sonidos", ".ogg");
 }
 
+/// <summary>A file of the content folder: its path within the folder, as messages give it, and its text.</summary>
+public sealed record DataFile(string Name, string Text);
+
 /// <summary>The content folder. Resources are asked for by path without extension, and no path leads out of the folder.</summary>
 public static class Resources
 {
@@ -29,13 +32,15 @@ public static class Resources
     private static string[] s_roots = [];
 
     /// <summary>The text of a data or plain text resource, or null.</summary>
-    public static string? ReadText(string path) =>
-        (Locate(ResourceKind.Data, path) ?? Locate(ResourceKind.PlainText, path)) is { } file ? File.ReadAllText(file) : null;
+    public static string? ReadText(string path) => ReadFile(path)?.Text;
 
-    /// <summary>The texts of the data files directly in a folder, in name order, or null when it holds none. The reader of the data
-    /// merges them.</summary>
-    public static List<string>? ReadTexts(string folder) =>
-        List(ResourceKind.Data, folder) is { Count: > 0 } paths ? [.. paths.Select(path => File.ReadAllText(Require(ResourceKind.Data, path)))] : null;
+    /// <summary>A data or plain text resource with the name of its file, or null.</summary>
+    public static DataFile? ReadFile(string path) =>
+        (Locate(ResourceKind.Data, path) ?? Locate(ResourceKind.PlainText, path)) is { } file ? Read(file) : null;
+
+    /// <summary>The data files directly in a folder, in name order, or null when it holds none. The reader of the data merges them.</summary>
+    public static List<DataFile>? ReadFiles(string folder) =>
+        List(ResourceKind.Data, folder) is { Count: > 0 } paths ? [.. paths.Select(path => Read(Require(ResourceKind.Data, path)))] : null;
 
     /// <summary>Reads a data resource into the public fields of <paramref name="target"/>, as strictly as a scene file.</summary>
     public static T ReadInto<T>(string path, T target) where T : notnull => ReadInto(ResourceKind.Data, path, target);
@@ -90,9 +95,17 @@ public static class Resources
 
     private static (string File, JsonObject Table) Parse(string fullPath)
     {
-        var root = s_roots.First(each => fullPath.StartsWith(each + Path.DirectorySeparatorChar, StringComparison.Ordinal));
-        var file = Path.GetRelativePath(root, fullPath).Replace('\\', '/');
+        var file = NameOf(fullPath);
         return (file, ContentException.Within(file, () => JsonNode.Parse(File.ReadAllText(fullPath), null, Lenient)!.AsObject()));
+    }
+
+    private static DataFile Read(string fullPath) => new(NameOf(fullPath), File.ReadAllText(fullPath));
+
+    /// <summary>The path of a file within the content folder, as messages give it.</summary>
+    private static string NameOf(string fullPath)
+    {
+        var root = s_roots.First(each => fullPath.StartsWith(each + Path.DirectorySeparatorChar, StringComparison.Ordinal));
+        return Path.GetRelativePath(root, fullPath).Replace('\\', '/');
     }
 
     private static IEnumerable<string> Places(ResourceKind kind, string path)

@@ -26,6 +26,7 @@ public sealed partial class main
         var front = instance.Monitor.textCamera;
         if (IsMonitorInFront())
         {
+            instance.safetyNetComponent.addWords(front.clickableWords, front.clickableWordsArray);
             instance.tutorialComponent.addWords(front.clickableWords, front.clickableWordsArray);
         }
 

@@ -25,8 +25,10 @@ public sealed partial class main
     /// <summary>A JSON resource by file name, freshly parsed, or null when there is none.</summary>
     public static JsonTable? FindTable(string name) => ReadResource(name, JSONUtils.ParseJSON, merged => merged);
 
-    /// <summary>A data resource by path without extension, one file or a folder of files, or null.</summary>
-    public static JsonTable? ReadData(string path) => Resources.ReadText(path) is { } text ? JSONUtils.ParseJSON(text) : ReadFolder(path);
+    /// <summary>A data resource by path without extension, one file or a folder of files, or null. A fault names the file, and the
+    /// line and column in it.</summary>
+    public static JsonTable? ReadData(string path) =>
+        (Resources.ReadFile(path) is { } file ? [file] : Resources.ReadFiles(path)) is { } files ? JSONUtils.ParseJSON(files) : null;
 
     private static T? ReadResource<T>(string name, Func<string, T> fromFile, Func<JsonTable, T> fromFolder) where T : class
     {
@@ -49,7 +51,7 @@ public sealed partial class main
         return null;
     }
 
-    private static JsonTable? ReadFolder(string path) => Resources.ReadTexts(path) is { } texts ? JSONUtils.ParseJSON(texts) : null;
+    private static JsonTable? ReadFolder(string path) => Resources.ReadFiles(path) is { } files ? JSONUtils.ParseJSON(files) : null;
 
     public static SoundClip? loadSound(string path) => SoundClip.TryLoad(path);
 

@@ -28,20 +28,22 @@ public sealed class JsonTests
 
     [Theory]
     [InlineData("""{"a":{"x":1},"l":[1]}""", """{"a":{"y":True},"l":[Null,007],"b":-.5}""", """{"a" : {"x" : 1,"y" : true},"l" : [1,7],"b" : -0.5}""")]
-    [InlineData("""{"a":1}""", """{"a":2}""", "Duplicate key 'a'")]
-    [InlineData("""{"a":{"x":1}}""", """{"a":{"x":1}}""", "Duplicate key 'x'")]
-    [InlineData("""{"a":[1]}""", """{"a":{}}""", "Duplicate key 'a'")]
-    [InlineData("""{"a":{}}""", """{"a":{},"a":{}}""", "Duplicate key 'a'")]
-    [InlineData("""{}""", """{"a":1,}""", "Bad string")]
+    [InlineData("""{"a":1}""", """{"a":2}""", "b.json: line 1, column 2: Duplicate key 'a', which an earlier file gives")]
+    [InlineData("""{"a":{"x":1}}""", """{"a":{"x":1}}""", "b.json: line 1, column 7: Duplicate key 'x', which an earlier file gives")]
+    [InlineData("""{"a":[1]}""", """{"a":{}}""", "b.json: line 1, column 2: Duplicate key 'a', which an earlier file gives")]
+    [InlineData("""{"a":{}}""", """{"a":{},"a":{}}""", "b.json: line 1, column 9: Duplicate key 'a'")]
+    [InlineData("""{"a":}""", """{}""", "a.json: line 1, column 6: Unexpected '}'")]
+    [InlineData("{}", "{\n  \"a\": 1\n\t\"b\": 2\n}", "b.json: line 3, column 2: Expected ',' instead of '\"'")]
+    [InlineData("{}", "{\r\n  \"a\": 1,\r\n", "b.json: line 3, column 1: Bad hashtable")]
     public void AFoldersFilesReadAsOneTable(string first, string second, string merged)
     {
         try
         {
-            Assert.Equal(merged, JSONUtils.ParseJSON([first, second]).ToString());
+            Assert.Equal(merged, JSONUtils.ParseJSON([new DataFile("a.json", first), new DataFile("b.json", second)]).ToString());
         }
         catch (FormatException fault)
         {
-            Assert.StartsWith("SyntaxError: \nMessage: " + merged, fault.Message);
+            Assert.Equal(merged, fault.Message);
         }
     }
 

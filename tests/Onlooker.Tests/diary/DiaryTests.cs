@@ -110,6 +110,16 @@ public sealed class DiaryTests : IDisposable
 
         _player.Learn("teo");
         Assert.False(staying.Style.HasFlag(TextStyle.Bold));
+
+        // The board runs after every change to the story's words, and each run writes the conclusion again with the pencil's sound,
+        // and has the open site drawn anew for it.
+        _player.Search("ines");
+        var pencil = main.Get<SoundSource>("cuadernoEscribirSound");
+        _player.WaitUntil(() => !pencil.IsPlaying, seconds: 5);
+        main.Get<TextRenderer>("metayouName").Text = "";
+        _player.Diary.generateKeywords(_player.Story());
+        Assert.True(pencil.IsPlaying);
+        Assert.Equal(main.getString("nightBaker_pInes~"), _player.Read("metayouName"));
     }
 
     [Fact]
@@ -150,9 +160,15 @@ public sealed class DiaryTests : IDisposable
     public void On_the_index_every_story_tab_looks_selected_whatever_its_case()
     {
         _player.Learn("ines");
-        _player.Story().setPendingDiary();
         _player.OpenDiary();
         var tab = main.Require("DiaryTabs").GetAllBelow<diaryTabBtn>().Single(each => each.sc == _player.Story());
+        _player.Tap("tplDiaryTabsTabIndex");
+        Assert.Same(tab.selected, tab.Get<SpriteRenderer>().Sprite);
+
+        _player.Story().setPendingDiary();
+        Assert.Same(tab.wait, tab.Get<SpriteRenderer>().Sprite);
+
+        _player.Tap(tab.Name);
         Assert.Same(tab.waitSelected, tab.Get<SpriteRenderer>().Sprite);
 
         _player.Tap("tplDiaryTabsTabIndex");
@@ -193,6 +209,42 @@ public sealed class DiaryTests : IDisposable
 
         _player.Press(Key.Escape);
         _player.WaitUntil(() => _player.Diary.Object.Y == -256, seconds: 0.5f);
+    }
+
+    [Fact]
+    public void A_question_answered_while_it_waited_appears_answered()
+    {
+        _player.Learn("cap", "photo");
+        _player.Learn("takerTeo");
+
+        _player.OpenDiary();
+
+        Assert.Equal([true, true, false], Shown("who", "diaryWordtakerTeo", "whoSelector"));
+    }
+
+    [Fact]
+    public void A_mark_that_arrives_while_its_page_is_open_appears_in_turn()
+    {
+        _player.OpenDiary();
+        _player.Learn("teo");
+
+        _player.WaitUntil(() => _player.CanTap("diaryWordteoAction"), seconds: 2);
+    }
+
+    [Fact]
+    public void The_notebook_lent_at_the_door_closes_though_marks_wait_in_it()
+    {
+        _player.Learn("cap", "photo", "teo", "anselm");
+        _player.Happen("""
+            {"type": "knockDoor", "image": "Cartero", "conversation": {
+                "1": {"text": "Who was it?", "keywords": {"anselm": {"text": "Him.", "goto": "2"}}}, "2": {"text": "Thank you."}}}
+            """, Player.FirstStory);
+        _player.AnswerDoor();
+
+        _player.TapWhenReady("diaryWordanselm", seconds: 15);
+
+        Assert.Equal(0, main.TimeScale);
+        _player.WaitUntil(() => _player.Diary.Object.Y == -256, seconds: 1);
     }
 
     [Fact]

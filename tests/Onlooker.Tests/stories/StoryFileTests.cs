@@ -47,6 +47,26 @@ public sealed class StoryFileTests
         Assert.True(findings.Count == 0, string.Join('\n', findings));
     }
 
+    [Theory]
+    [InlineData("keywords.json", "{\n  \"keywords\": {\n    \"ines\" {", "keywords.json: line 3, column 12: Expected ':' instead of '{'")]
+    [InlineData("more.json", """{ "metadata": { "id": "nightBaker" } }""", "more.json: line 1, column 17: Duplicate key 'id', which an earlier file gives")]
+    public void AStoryFileThatCannotBeReadIsNamedOnceWithItsLine(string file, string text, string finding)
+    {
+        const string Folder = "stories/nightBaker/story";
+        var overlay = Directory.CreateTempSubdirectory().FullName;
+        Directory.CreateDirectory(Path.Combine(overlay, Folder));
+        File.WriteAllText(Path.Combine(overlay, Folder, file), text);
+        try
+        {
+            var findings = CheckCommand.Findings(overlay);
+            Assert.True(findings.SequenceEqual([$"{Folder}/{finding}"]), string.Join("\n", findings));
+        }
+        finally
+        {
+            Directory.Delete(overlay, recursive: true);
+        }
+    }
+
     [Fact]
     public void TheCheckNamesFilePlaceAndRuleOfEachMistake()
     {

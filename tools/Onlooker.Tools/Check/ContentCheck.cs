@@ -106,14 +106,20 @@ internal sealed class ContentCheck
         var ids = Resources.ListFolders(ResourceKind.Data, "stories").Select(folder => folder["stories/".Length..]).ToHashSet();
         foreach (var id in ids)
         {
-            new StoryCheck(this, id, ReadWholeStory(id)).Run();
+            // A story that cannot be read has been reported, and has nothing more to check.
+            if (ReadWholeStory(id) is { Exists: true } story)
+            {
+                new StoryCheck(this, id, story).Run();
+            }
         }
 
         TestedVariables.ForEach(test => test.Spot.Must(SetVariables.Contains(test.Name), $"nothing sets the variable {test.Name}"));
         return ids;
     }
 
-    private int CamerasOf(Spot storyId) => Read(StoryPath(storyId.Text!))["script"]["metadata"]["cameras"].Value.ToInt();
+    /// <summary>None for a story that cannot be read.</summary>
+    private int? CamerasOf(Spot storyId) =>
+        Read(StoryPath(storyId.Text!)) is { Exists: true } story ? story["script"]["metadata"]["cameras"].Value.ToInt() : null;
 
     private void CheckPaths(HashSet<string> storyIds)
     {
@@ -124,7 +130,8 @@ internal sealed class ContentCheck
             cams.ForEach(cam => cam.Must(storyIds.Contains(cam.Text ?? ""), $"there is no story \"{cam.Text}\""));
             path.Must(cams.DistinctBy(cam => cam.Text).Count() == cams.Count, "a story is listed twice");
             path.Must(cams.Count >= config["initCameras"].Value.ToInt(), "it has fewer stories than a new game starts with");
-            path.Must(cams.Where(cam => storyIds.Contains(cam.Text ?? "")).Sum(CamerasOf) >= CamerasToWin,
+            var cameras = cams.Where(cam => storyIds.Contains(cam.Text ?? "")).Select(CamerasOf).ToList();
+            path.Must(cameras.Contains(null) || cameras.Sum() >= CamerasToWin,
                 $"its stories have fewer than the {CamerasToWin} cameras that win the game");
             path["initCam"].Must(cams.Take(config["initCameras"].Value.ToInt()).Any(cam => cam.Text == path["initCam"].Text),
                 "it is not a starting story");

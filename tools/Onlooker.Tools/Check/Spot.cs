@@ -35,9 +35,14 @@ internal sealed record Spot(List<string> Findings, string File, string Place, st
         {
             return root with { Value = main.ReadData(path) ?? throw new ContentException("there is no such file") };
         }
-        catch (Exception fault) when (fault is ContentException or FormatException)
+        catch (FormatException fault)
         {
-            root.Report(fault.Message.Split("\nText:")[0].ReplaceLineEndings(" "));
+            findings.Add(fault.Message); // it names the file, which may be one of the path's folder
+            return root;
+        }
+        catch (ContentException fault)
+        {
+            root.Report(fault.Message);
             return root;
         }
     }

@@ -15,9 +15,10 @@ public static class JSONUtils
     /// <exception cref="FormatException">The text is not of the dialect.</exception>
     public static JsonTable ParseJSON(string source) => new JsonReader(source).ReadDocument();
 
-    /// <summary>The texts of a folder's files read as one table: tables merge, lists join, and any other key given twice is refused.</summary>
-    /// <exception cref="FormatException">A text is not of the dialect, or gives a key that an earlier one gave.</exception>
-    public static JsonTable ParseJSON(IEnumerable<string> sources) => JsonReader.ReadDocuments(sources);
+    /// <summary>A folder's files read as one table: tables merge, lists join, and any other key given twice is refused.</summary>
+    /// <exception cref="FormatException">A file is not of the dialect, or gives a key that an earlier one gave. The message names the
+    /// file, and the line and column in it.</exception>
+    public static JsonTable ParseJSON(IEnumerable<DataFile> files) => JsonReader.ReadDocuments(files);
 
     /// <summary>Entries that JSON cannot express, such as a reference to a story, are left out.</summary>
     public static string HashtableToJSON(JsonTable hashtable) => Write(new StringBuilder(), hashtable).ToString();

@@ -6,10 +6,10 @@ namespace Onlooker.Game;
 /// <summary>One reading of a JSON text. Unlike standard JSON it takes True, False and Null, and refuses a repeated key.</summary>
 internal sealed class JsonReader(string text)
 {
-    /// <summary>Reads the texts of a folder's files as one table: their tables merge and their lists join, and any other key that
-    /// two of them give is refused as a repeated key is.</summary>
-    public static JsonTable ReadDocuments(IEnumerable<string> texts) =>
-        texts.Aggregate(new JsonTable(), (merged, each) => new JsonReader(each).ReadDocument(merged));
+    /// <summary>Reads a folder's files as one table: their tables merge and their lists join, and any other key that two of them give
+    /// is refused as a repeated key is. A fault names the file, and the line and column in it.</summary>
+    public static JsonTable ReadDocuments(IEnumerable<DataFile> files) =>
+        files.Aggregate(new JsonTable(), (merged, file) => new JsonReader(file.Text).ReadFileInto(merged, file.Name));
 
     private const int End = -1;
     private const int DeepestNesting = 256;
@@ -23,6 +23,9 @@ internal sealed class JsonReader(string text)
     private int _ch = ' ';
     private int _depth;
 
+    /// <summary>What the last fault found wrong, and where.</summary>
+    private (string Fault, int At) _fault;
+
     private string Found => _ch == End ? "" : ((char)_ch).ToString();
 
     public JsonTable ReadDocument(JsonTable? earlier = null)
@@ -30,6 +33,19 @@ internal sealed class JsonReader(string text)
         var table = ReadTable(earlier);
         SkipWhitespace();
         return _ch == End ? table : throw Fault("Syntax error");
+    }
+
+    private JsonTable ReadFileInto(JsonTable merged, string file)
+    {
+        try
+        {
+            return ReadDocument(merged);
+        }
+        catch (FormatException fault)
+        {
+            var (line, column) = LineAndColumn(_fault.At);
+            throw new FormatException($"{file}: line {Numbers.Text(line)}, column {Numbers.Text(column)}: {_fault.Fault}", fault);
+        }
     }
 
     /// <param name="earlier">A table or list that another text of the same folder gave for this key, which this value joins.</param>
@@ -63,17 +79,18 @@ internal sealed class JsonReader(string text)
         HashSet<string>? ownKeys = earlier == null ? null : [];
         ReadItems('{', '}', "Bad hashtable", () =>
         {
+            var keyAt = _at;
             var key = ReadString();
             SkipWhitespace();
             Expect(':');
             var joined = ownKeys?.Add(key) == true && table.ContainsKey(key);
             if (joined && !Joins(table[key]))
             {
-                throw RepeatedKey(key);
+                throw GivenEarlier(key, keyAt);
             }
 
             var value = ReadValue(joined ? table[key] : null);
-            table[key] = table.ContainsKey(key) && !joined ? throw RepeatedKey(key) : value;
+            table[key] = table.ContainsKey(key) && !joined ? throw RepeatedKey(key, keyAt) : value;
         });
         return table;
     }
@@ -224,7 +241,21 @@ internal sealed class JsonReader(string text)
 
     private void Advance() => _ch = _at++ < text.Length ? text[_at - 1] : End;
 
-    private FormatException RepeatedKey(string key) => Fault($"Duplicate key '{key}'");
+    private FormatException RepeatedKey(string key, int keyAt) => Fault($"Duplicate key '{key}'", keyAt);
 
-    private FormatException Fault(string fault) => new($"SyntaxError: \nMessage: {fault}\nAt: {Numbers.Text(_at)}\nText: {text}");
+    /// <summary>A key that an earlier file of the folder gave, with a value that cannot join this one.</summary>
+    private FormatException GivenEarlier(string key, int keyAt) => Fault($"Duplicate key '{key}', which an earlier file gives", keyAt);
+
+    private FormatException Fault(string fault, int? at = null)
+    {
+        _fault = (fault, at ?? _at);
+        return new($"SyntaxError: \nMessage: {fault}\nAt: {Numbers.Text(_at)}\nText: {text}");
+    }
+
+    /// <summary>Both from 1; a tab is one column.</summary>
+    private (int Line, int Column) LineAndColumn(int at)
+    {
+        var before = text.AsSpan(0, Math.Clamp(at - 1, 0, text.Length));
+        return (before.Count('\n') + 1, before.Length - before.LastIndexOf('\n'));
+    }
 }

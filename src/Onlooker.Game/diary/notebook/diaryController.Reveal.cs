@@ -13,13 +13,14 @@ public sealed partial class diaryController
     /// <summary>What is waiting on the page shown. Nothing more appears on the page of a case that has ended.</summary>
     private List<SceneObject> Waiting => sc?.diaryState == "" ? _diaryQueue.GetValueOrDefault(sc.getStoryId(), []) : [];
 
+    /// <summary>A mark that arrives while its page is being looked at appears in turn, as one that waited for the page does.</summary>
     public void addToQueue(string storyId, SceneObject mark)
     {
         _diaryQueue.TryAdd(storyId, []);
         _diaryQueue[storyId].Add(mark);
-        if (diaryOpen && !IsOpening && sc?.getStoryId() == storyId)
+        if (diaryOpen && !IsOpening && !_isRevealing && sc?.getStoryId() == storyId)
         {
-            RestartReveal();
+            processQueue();
         }
     }
 

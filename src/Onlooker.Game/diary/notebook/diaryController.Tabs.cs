@@ -47,9 +47,10 @@ public sealed partial class diaryController
     /// <summary>Keeps the player on the page shown until the notebook next opens.</summary>
     public void hideTabs() => tabRow.SetActive(false);
 
+    /// <summary>Marks at once the tabs of the cases that have stopped, whichever page is shown.</summary>
     public void updateTabs()
     {
-        StoryTabs.ForEach(tab => tab.setNormal());
+        StoryTabs.ForEach(tab => tab.ShowStopped());
         SmallTabs.ForEach(tab => tab.setImage());
     }
 

@@ -49,6 +49,15 @@ public sealed class diaryTabBtn : TapTarget
         }
     }
 
+    /// <summary>Gives the tab of a case that has stopped its plain stopped look; a running case's tab keeps the look it has.</summary>
+    internal void ShowStopped()
+    {
+        if (sc is { diaryState: not "" })
+        {
+            Get<SpriteRenderer>().Sprite = sc.diaryState == storyController.Cancelled ? close : wait;
+        }
+    }
+
     internal void Belong(storyController story)
     {
         var number = Numbers.Text(story.getStoryNumber());

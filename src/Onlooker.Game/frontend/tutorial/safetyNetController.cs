@@ -15,6 +15,10 @@ public sealed class safetyNetController : Component
     /// <summary>The hints that are up.</summary>
     public bool wordWrittenMustShow, inKitchenMustShow, doorOpenMustShow, wordSearchMustShow;
 
+    /// <summary>The player's first steps: the room view seen, and how often; the front door opened; a diary word searched.</summary>
+    public bool inKitchen, doorOpen, wordSearched;
+    public int timesInKitchen;
+
     /// <summary>The times the player has looked into the diary while the search hint was not up.</summary>
     private int _diaryViews;
 
@@ -48,6 +52,7 @@ public sealed class safetyNetController : Component
 
     public void diarySearch()
     {
+        wordSearched = true;
         wordSearchMustShow = false;
         Array.ForEach(SearchOverlays, overlay => main.getObject(overlay)?.X = 30000);
         main.getObject("blockTutorialSearchLine")?.SetActive(false);
@@ -55,10 +60,20 @@ public sealed class safetyNetController : Component
 
     public void moveToKitchen()
     {
-        inKitchenMustShow = false;
-        main.getObject("blockTutorialKitchen")?.MoveTo(10000, 10000);
-        main.getObject("tutorialKitchen")?.MoveTo(10000, 10000);
+        timesInKitchen++;
+        if (!inKitchen)
+        {
+            inKitchen = true;
+            inKitchenMustShow = false;
+            main.getObject("blockTutorialKitchen")?.MoveTo(10000, 10000);
+            main.getObject("tutorialKitchen")?.MoveTo(10000, 10000);
+        }
     }
 
-    public void openDoor() => doorOpenMustShow = false;
+    public void openDoor() => doorOpen = true;
+
+    /// <summary>Hears of the words of a caption that the player can tap, as the tutorial does; no hint of its own follows from them.</summary>
+    public void addWords(int count, List<SceneObject> words)
+    {
+    }
 }
