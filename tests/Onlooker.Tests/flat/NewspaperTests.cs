@@ -30,17 +30,18 @@ public sealed class NewspaperTests : IDisposable
     }
 
     [Fact]
-    public void AGameLoadedAfterTheLastPaperStillDatesTheOneOnTheDesk()
+    public void ARestoredPaperIsDatedBeforeTheMorningPrintsItAgain()
     {
+        var saved = Paper.collectData();
         foreach (var caption in Paper.DayCaptions)
         {
             caption.fillings.Clear(); // as in a scene that has just been loaded
             caption.reloadText();
         }
 
-        Paper.generateNews(16);
+        Paper.setData(saved);
 
-        Assert.Equal(("Day 16", "Day 16"), (_player.Read("newspapperDay"), _player.Read("newspapperInnerDay")));
+        Assert.Equal(("Day 1", "Day 1"), (_player.Read("newspapperDay"), _player.Read("newspapperInnerDay")));
     }
 
     [Fact]

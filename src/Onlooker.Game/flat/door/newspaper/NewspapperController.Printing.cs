@@ -30,8 +30,6 @@ public sealed partial class NewspapperController
     {
         if (day >= Editions)
         {
-            // No paper comes after the last one, and a game loaded on that morning still dates the one on the desk.
-            ShowDay(Editions);
             return;
         }
 

@@ -66,6 +66,9 @@ public sealed partial class NewspapperController : TapTarget
         genericPointer = d.Int("genericPointer");
         waitingNews = Articles(d["waitingNews"]);
         news = [.. Enumerable.Range(0, Editions).Select(day => Articles(d.LikeList("news").ElementAtOrDefault(day)))];
+
+        // The paper on the desk is dated at once: the morning's own print comes only once the summary has covered it.
+        ShowDay(Math.Min(main.day, Editions - 1) + 1);
     }
 
     protected override void OnCreate() => genericNews = main.ReadTable("newsNew");
