@@ -31,15 +31,19 @@ internal sealed class Outcomes
         {
             foreach (var (id, nodes) in Entries(_story.Table(kind)))
             {
-                Talk(id, nodes, [], ContactsOf(id), knock: null);
+                var contact = ContactOf(id);
+                Talk(id, nodes, contact is { } click ? [click.Event] : [], contact is { } word ? [word.Word] : [], knock: null);
             }
         }
 
         foreach (var (id, mail) in Entries(_story.Table("emails")))
         {
-            foreach (var (word, events) in Lists(mail.Table("reply")))
+            foreach (var (words, events) in Lists(mail.Table("reply")))
             {
-                Add($"reply {word} to {id}", events, new Way([], word == "default" ? [] : [word], null, id));
+                foreach (var word in words.Split(','))
+                {
+                    Add($"reply {words} to {id}", events, new Way([], Needed(word), null, id));
+                }
             }
         }
 
@@ -62,19 +66,23 @@ internal sealed class Outcomes
     }
 
     /// <summary>The options and keyword answers of one talk.</summary>
-    private void Talk(string id, JsonTable nodes, IReadOnlyList<JsonTable> guards, IReadOnlyList<string> words, JsonTable? knock)
+    private void Talk(string id, JsonTable nodes, IReadOnlyList<JsonTable> guards, IReadOnlyList<string> contact, JsonTable? knock)
     {
         foreach (var node in nodes.Values.OfType<JsonTable>())
         {
             foreach (var option in node.List("texts")?.Tables ?? [])
             {
                 var name = option.Text("text") is { } text ? TextName(text) : id;
-                Add($"{id}: {name}", option.List("events"), new Way([.. guards, option], [.. words, .. Outcome.Words(option, "haveWord")], knock));
+                Add($"{id}: {name}", option.List("events"), new Way([.. guards, option], [.. contact, .. Outcome.Words(option, "haveWord")], knock));
             }
 
-            foreach (var (word, answer) in Entries(node.Table("keywords")).Where(entry => entry.Key != "none"))
+            // An answer may name several words, any of which gives it.
+            foreach (var (answers, answer) in Entries(node.Table("keywords")).Where(entry => entry.Key != "none"))
             {
-                Add($"{id}: {word}", answer.List("events"), new Way([.. guards, answer], [.. words, word], knock));
+                foreach (var word in answers.Split(','))
+                {
+                    Add($"{id}: {answers}", answer.List("events"), new Way([.. guards, answer], [.. contact, word], knock));
+                }
             }
         }
     }
@@ -95,21 +103,22 @@ internal sealed class Outcomes
         outcome.Ways.Add(way);
     }
 
+    /// <summary>What a reply needs: a wrong answer nothing, a time the look at a clock, and any other answer its word.</summary>
+    private static List<string> Needed(string answer) =>
+        answer == "default" ? [] : answer.All(char.IsAsciiDigit) ? [storyController.TimeWord] : [answer];
+
     /// <summary>Whether the events change the story's course: a scene, an ending, or a variable that a condition reads.</summary>
     private bool Matters(JsonList events) => events.Tables.Any(entry =>
-        entry.Text("type") is "changeScene" or "addEnding"
+        entry.Text("type") is { } type && (type.StartsWith("changeScene", StringComparison.Ordinal) || type == "addEnding")
         || (entry.Text("type") == "setVar" && Outcome.Words(entry, "name").Any(_readVariables.Contains))
         || Matters(entry.List("then") ?? []) || Matters(entry.List("else") ?? []));
 
-    /// <summary>The keywords whose icon rings or opens that talk.</summary>
-    private List<string> ContactsOf(string talk)
-    {
-        var contacts = Entries(_story.Table("keywords"))
-            .Where(entry => entry.Value.List("clickEvents")?.Tables.Any(click => click.Text("id") == talk) == true)
-            .Select(entry => entry.Key)
-            .ToList();
-        return contacts.Count > 0 ? contacts[..1] : [];
-    }
+    /// <summary>The keyword whose icon rings or opens that talk, and the event that does it.</summary>
+    private (string Word, JsonTable Event)? ContactOf(string talk) => Entries(_story.Table("keywords"))
+        .SelectMany(entry => (entry.Value.List("clickEvents")?.Tables ?? []).Select(click => (entry.Key, click)))
+        .Where(contact => contact.click.Text("id") == talk)
+        .Select(contact => ((string Word, JsonTable Event)?)contact)
+        .FirstOrDefault();
 
     /// <summary>A text id without its section and its English: "story_oOwn~Yes" is "oOwn".</summary>
     private static string TextName(string text) => text.Split('~')[0].Split('_')[^1];

@@ -15,7 +15,7 @@ internal sealed class Rehearsal(string storyId, string place, string only, strin
         if (run.Unwatched.Count > 0)
         {
             var favourite = SceneAlone.CameraOf(storyId, run.Unwatched.First());
-            Console.WriteLine($"  again, watching camera {favourite + 1} first");
+            Say($"  again, watching camera {favourite + 1} first, for {string.Join(", ", run.Unwatched)}");
             var again = PlayOnce(outcome, favourite, take => run.Unwatched.Contains(take.Scene));
             if (run.Unwatched.Except(again.Filmed).ToList() is { Count: > 0 } missed)
             {

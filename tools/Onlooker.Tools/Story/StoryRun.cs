@@ -35,6 +35,8 @@ internal sealed partial class StoryRun
     /// <summary>When each awaited visitor was due at the door, by the text of their talk.</summary>
     private readonly Dictionary<string, float> _knocks = [];
     private bool _done;
+    private float _until = float.PositiveInfinity;
+    private bool _filming = true;
 
     /// <param name="favourite">The camera whose scenes take the main view as they start; by default the first to start keeps it.</param>
     public StoryRun(Player player, storyController story, Outcome? outcome, int? favourite = null)
@@ -44,6 +46,8 @@ internal sealed partial class StoryRun
         _done = outcome == null;
         player.AfterFrame = KeepToTheStory;
     }
+
+    public storyController Story => _story;
 
     /// <summary>The scenes that this game reached, whether or not it filmed them.</summary>
     public HashSet<string> Reached { get; } = [];
@@ -82,7 +86,7 @@ internal sealed partial class StoryRun
     public IEnumerable<Take> Play()
     {
         var (watched, order, filming, sincePicture) = (new Take?[_story.getTotalCameras()], 0, (int?)null, 0f);
-        while (main.day < main.LastDay && !main.endingGame)
+        while (main.day < main.LastDay && !main.endingGame && main.time < _until)
         {
             foreach (var camera in Enumerable.Range(0, watched.Length).Where(camera => watched[camera] is { } take && take.Scene != _story.SceneOn(camera)))
             {
@@ -114,7 +118,7 @@ internal sealed partial class StoryRun
 
                 Reached.Add(scene);
                 var take = watched[camera] = new Take(++order, scene, main.day + 1, main.day - _story.startDay + 1, Clock(), Under);
-                var wanted = _done && !_seen.Contains(scene);
+                var wanted = _filming && _done && !_seen.Contains(scene);
                 if (wanted && (filming == null || (camera == _favourite && filming != _favourite)))
                 {
                     Unwatched.UnionWith(filming is { } cut ? [watched[cut]!.Scene] : []);
@@ -151,6 +155,18 @@ internal sealed partial class StoryRun
         }
     }
 
+    /// <summary>Plays on, filming nothing, until that hour of that day.</summary>
+    public void PlayUntil(int day, float hour)
+    {
+        _until = day * main.dayConstant + hour * main.hourConstant;
+        _filming = false;
+        foreach (var _ in Play())
+        {
+        }
+
+        (_until, _filming) = (float.PositiveInfinity, true);
+    }
+
     /// <summary>
     /// Keeps the player's own life out of the pictures: they are fed and rested, their days pass without a summary, and only this
     /// story's events come, so that no landlady, neighbour or other case knocks, rings or ends the game.
@@ -172,17 +188,17 @@ internal sealed partial class StoryRun
             .OfType<JsonTable>()
             .Select(scene => scene.Float("time"))
             .Concat(KnocksAwaited())
-            .DefaultIfEmpty(float.NaN)
+            .Append(_until)
             .Min();
         var isPlaying = Enumerable.Range(0, _story.getTotalCameras()).Any(camera => _story.SceneOn(camera) != null);
-        if (float.IsNaN(due))
+        if (float.IsPositiveInfinity(due))
         {
             return isPlaying;
         }
 
         if (due - Lead > main.time && !isPlaying)
         {
-            main.time = due - Lead;
+            main.time = due == _until ? due : due - Lead;
             PassTheMorning();
             _player.Step(2 * main.instance.events.getFutureEvents().Count + 2);
         }
