@@ -65,25 +65,43 @@ internal sealed class Outcomes
         });
     }
 
-    /// <summary>The options and keyword answers of one talk.</summary>
+    /// <summary>
+    /// The options and keyword answers of one talk, walked from its first node: each needs what the steps on the way there
+    /// needed, and does what they did too.
+    /// </summary>
     private void Talk(string id, JsonTable nodes, IReadOnlyList<JsonTable> guards, IReadOnlyList<string> contact, JsonTable? knock)
     {
-        foreach (var node in nodes.Values.OfType<JsonTable>())
+        var (visited, waiting) = (new HashSet<string>(), new Queue<Step>([new Step("1", id + ":", guards, contact, [])]));
+        while (waiting.TryDequeue(out var at))
         {
+            if (!visited.Add(at.Node) || nodes.Table(at.Node) is not { } node)
+            {
+                continue;
+            }
+
             foreach (var option in node.List("texts")?.Tables ?? [])
             {
-                var name = option.Text("text") is { } text ? TextName(text) : id;
-                Add($"{id}: {name}", option.List("events"), new Way([.. guards, option], [.. contact, .. Outcome.Words(option, "haveWord")], knock));
+                var name = option.Text("text") is { } text ? TextName(text) : "on";
+                var next = at.Then(option, name, Outcome.Words(option, "haveWord"));
+                Add(next.Name, next.Events, new Way(next.Guards, next.Words, knock));
+                Enqueue(waiting, next, option.Text("goto") ?? option.Text("gotoKeywords"));
             }
 
             // An answer may name several words, any of which gives it.
             foreach (var (answers, answer) in Entries(node.Table("keywords")).Where(entry => entry.Key != "none"))
             {
-                foreach (var word in answers.Split(','))
-                {
-                    Add($"{id}: {answers}", answer.List("events"), new Way([.. guards, answer], [.. contact, word], knock));
-                }
+                var steps = answers.Split(',').Select(word => at.Then(answer, answers, [word])).ToList();
+                steps.ForEach(next => Add(next.Name, next.Events, new Way(next.Guards, next.Words, knock)));
+                Enqueue(waiting, steps[0], answer.Text("goto"));
             }
+        }
+    }
+
+    private static void Enqueue(Queue<Step> waiting, Step step, string? node)
+    {
+        if (node != null)
+        {
+            waiting.Enqueue(step with { Node = node });
         }
     }
 
@@ -141,5 +159,17 @@ internal sealed class Outcomes
         {
             list.ForEach(inner => Visit(inner, action));
         }
+    }
+
+    /// <summary>Where a walk through a talk has got to, and what the way there asked and did.</summary>
+    private sealed record Step(string Node, string Name, IReadOnlyList<JsonTable> Guards, IReadOnlyList<string> Words, JsonList Events)
+    {
+        public Step Then(JsonTable choice, string name, IEnumerable<string> words) => this with
+        {
+            Name = $"{Name} {name}",
+            Guards = [.. Guards, choice],
+            Words = [.. Words, .. words],
+            Events = [.. Events, .. choice.List("events") ?? []],
+        };
     }
 }

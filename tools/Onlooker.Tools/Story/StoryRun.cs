@@ -32,6 +32,9 @@ internal sealed partial class StoryRun
     private readonly HashSet<string> _seen = [];
     private readonly HashSet<string> _known = [];
 
+    /// <summary>The words that the player met on camera or in a mail, which they search for.</summary>
+    private readonly HashSet<string> _met = [];
+
     /// <summary>When each awaited visitor was due at the door, by the text of their talk.</summary>
     private readonly Dictionary<string, float> _knocks = [];
     private bool _done;
