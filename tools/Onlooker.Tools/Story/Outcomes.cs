@@ -42,7 +42,7 @@ internal sealed class Outcomes
             {
                 foreach (var word in words.Split(','))
                 {
-                    Add($"reply {words} to {id}", events, new Way([], Needed(word), null, id));
+                    Add($"reply {words.Split(',')[0]}{(words.Contains(',') ? "..." : "")} to {id}", events, new Way([], Needed(word), null, id, word));
                 }
             }
         }
@@ -112,7 +112,8 @@ internal sealed class Outcomes
             return;
         }
 
-        var key = JSONUtils.ArrayToJSON(events);
+        // A visitor comes at an hour of their own, often after what a call could have forestalled: a game of its own.
+        var key = JSONUtils.ArrayToJSON(events) + (way.Knock != null ? " at the door" : "");
         if (!_byEvents.TryGetValue(key, out var outcome))
         {
             outcome = _byEvents[key] = new Outcome(name, events);

@@ -3,10 +3,10 @@ namespace Onlooker.Tools;
 // Bringing the outcome about, as soon as a player could.
 internal sealed partial class StoryRun
 {
-    /// <summary>Brings the outcome about, if it is still to come and a player could now.</summary>
+    /// <summary>Brings the outcome about, if it is still to come and a player could now: a reply as the mail window sends it.</summary>
     private void TryOutcome()
     {
-        if (_done || !_outcome!.IsOpen(_story, Knows, HasCome))
+        if (_done || _outcome!.OpenWay(_story, Knows, HasCome) is not { } way)
         {
             return;
         }
@@ -14,7 +14,15 @@ internal sealed partial class StoryRun
         _done = true;
         _seen.Clear();
         Report = $"{_outcome.Name}: on day {main.day + 1} at {Clock()}";
-        main.instance.events.processEvents(_outcome.Events, _story);
+        if (way.MailToAnswer(_story) is { } mail)
+        {
+            main.Get<EmailController>("Email").Answer(mail, way.Answer!);
+        }
+        else
+        {
+            main.instance.events.processEvents(_outcome.Events, _story);
+        }
+
         _player.Step(2);
     }
 

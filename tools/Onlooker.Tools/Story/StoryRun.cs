@@ -18,6 +18,9 @@ internal sealed partial class StoryRun
 {
     private const float SecondsBetweenPictures = 2;
     private const int MostPictures = 120;
+
+    /// <summary>The interference of a switch to another camera is over by then.</summary>
+    private const float SwitchingSeconds = 1;
     private const float WatchingFrame = 1f / 30;
     private const float HurryingFrame = 1f / 4;
 
@@ -99,6 +102,11 @@ internal sealed partial class StoryRun
                 if (filming == camera)
                 {
                     filming = null;
+                    if (ended.Pictures.Count == 0)
+                    {
+                        ended.Pictures.Add(_player.Look(960, 540)); // a scene over within its first second
+                    }
+
                     yield return ended;
                 }
             }
@@ -125,7 +133,7 @@ internal sealed partial class StoryRun
                 if (wanted && (filming == null || (camera == _favourite && filming != _favourite)))
                 {
                     Unwatched.UnionWith(filming is { } cut ? [watched[cut]!.Scene] : []);
-                    (filming, sincePicture) = (camera, SecondsBetweenPictures);
+                    (filming, sincePicture) = (camera, SecondsBetweenPictures - SwitchingSeconds);
                     _seen.Add(scene);
                     _player.Happen($$"""{"type": "openCam", "cam": {{camera + 1}}}""", _story.getStoryId());
                 }
