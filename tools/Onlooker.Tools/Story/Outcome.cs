@@ -10,6 +10,9 @@ internal sealed record Outcome(string Name, JsonList Events)
 
     public List<Way> Ways { get; } = [];
 
+    /// <summary>The outcome that sends this one's visitor, which a game must bring about first.</summary>
+    public Outcome? After { get; set; }
+
     /// <summary>The talks of the visitors whom the outcome's ways wait for.</summary>
     public IEnumerable<string> Visitors => Ways.Select(way => way.Visitor).OfType<string>();
 

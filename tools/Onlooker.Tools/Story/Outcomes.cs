@@ -22,7 +22,14 @@ internal sealed class Outcomes
     {
         var found = new Outcomes(story);
         found.FindAll();
-        return [.. found._byEvents.Values];
+        var all = found._byEvents.Values.ToList();
+        foreach (var outcome in all)
+        {
+            var knocks = outcome.Ways.Select(way => way.Knock).OfType<JsonTable>().ToList();
+            outcome.After = all.FirstOrDefault(other => other != outcome && Contains(other.Events, knocks));
+        }
+
+        return all;
     }
 
     private void FindAll()
@@ -147,6 +154,13 @@ internal sealed class Outcomes
 
     private static IEnumerable<(string Key, JsonList List)> Lists(JsonTable? table) =>
         (table ?? []).Where(entry => entry.Value is JsonList).Select(entry => (entry.Key, (JsonList)entry.Value!));
+
+    private static bool Contains(JsonList events, List<JsonTable> tables)
+    {
+        var found = false;
+        Visit(events, table => found |= tables.Contains(table));
+        return found;
+    }
 
     /// <summary>Calls the action on every table inside, depth first.</summary>
     private static void Visit(object? value, Action<JsonTable> action)

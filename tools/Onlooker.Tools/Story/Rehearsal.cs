@@ -1,7 +1,8 @@
 namespace Onlooker.Tools;
 
 /// <summary>The games of one story, their sheets, and the list of what they showed.</summary>
-internal sealed class Rehearsal(string storyId, string place, string only, string language)
+/// <param name="isWhole">Whether the games are those of every outcome, so that a scene none of them reached is reached by none.</param>
+internal sealed class Rehearsal(string storyId, string place, string only, string language, bool isWhole)
 {
     private readonly List<string> _report = [];
     private readonly HashSet<string> _reached = [];
@@ -28,7 +29,7 @@ internal sealed class Rehearsal(string storyId, string place, string only, strin
     public void Finish()
     {
         var scenes = SceneAlone.SceneIds(storyId).Where(scene => scene != storyController.EndScene);
-        Say("Reached by no game: " + string.Join(", ", scenes.Except(_reached).DefaultIfEmpty("none")));
+        Say((isWhole ? "Reached by no game: " : "Reached by none of these games: ") + string.Join(", ", scenes.Except(_reached).DefaultIfEmpty("none")));
         File.WriteAllLines(Path.Combine(place, $"{storyId}.txt"), _report.Where(line => line.Trim() != ""));
     }
 

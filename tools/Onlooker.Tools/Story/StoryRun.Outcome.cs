@@ -6,21 +6,40 @@ internal sealed partial class StoryRun
     /// <summary>Brings the outcome about, if it is still to come and a player could now: a reply as the mail window sends it.</summary>
     private void TryOutcome()
     {
-        if (_done || _outcome!.OpenWay(_story, Knows, HasCome) is not { } way)
+        if (_done)
         {
             return;
         }
 
-        _done = true;
-        _seen.Clear();
-        Report = $"{_outcome.Name}: on day {main.day + 1} at {Clock()}";
+        if (_outcome!.After is { } first && !_firstDone)
+        {
+            if (first.OpenWay(_story, Knows, HasCome) is { } firstWay)
+            {
+                (_firstDone, Report) = (true, $"{first.Name} on day {main.day + 1} at {Clock()}, then ");
+                BringAbout(first, firstWay);
+            }
+
+            return;
+        }
+
+        if (_outcome.OpenWay(_story, Knows, HasCome) is { } way)
+        {
+            _done = true;
+            _seen.Clear();
+            Report += $"{_outcome.Name}: on day {main.day + 1} at {Clock()}";
+            BringAbout(_outcome, way);
+        }
+    }
+
+    private void BringAbout(Outcome outcome, Way way)
+    {
         if (way.MailToAnswer(_story) is { } mail)
         {
             main.Get<EmailController>("Email").Answer(mail, way.Answer!);
         }
         else
         {
-            main.instance.events.processEvents(_outcome.Events, _story);
+            main.instance.events.processEvents(outcome.Events, _story);
         }
 
         _player.Step(2);

@@ -41,6 +41,7 @@ internal sealed partial class StoryRun
     /// <summary>When each awaited visitor was due at the door, by the text of their talk.</summary>
     private readonly Dictionary<string, float> _knocks = [];
     private bool _done;
+    private bool _firstDone;
     private float _until = float.PositiveInfinity;
     private bool _filming = true;
 
@@ -162,7 +163,7 @@ internal sealed partial class StoryRun
         Unwatched.ExceptWith(_seen);
         if (!_done)
         {
-            Report = $"{_outcome!.Name}: no game of this kind opens it";
+            Report += $"{_outcome!.Name}: no game of this kind opens it";
         }
     }
 
