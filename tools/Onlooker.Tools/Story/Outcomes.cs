@@ -94,10 +94,10 @@ internal sealed class Outcomes
                 Enqueue(waiting, next, option.Text("goto") ?? option.Text("gotoKeywords"));
             }
 
-            // An answer may name several words, any of which gives it.
-            foreach (var (answers, answer) in Entries(node.Table("keywords")).Where(entry => entry.Key != "none"))
+            // An answer may name several words, any of which gives it; "none" is giving up, which needs none.
+            foreach (var (answers, answer) in Entries(node.Table("keywords")))
             {
-                var steps = answers.Split(',').Select(word => at.Then(answer, answers, [word])).ToList();
+                var steps = answers.Split(',').Select(word => at.Then(answer, answers, word == "none" ? [] : [word])).ToList();
                 steps.ForEach(next => Add(next.Name, next.Events, new Way(next.Guards, next.Words, knock)));
                 Enqueue(waiting, steps[0], answer.Text("goto"));
             }
