@@ -218,7 +218,10 @@ internal sealed partial class StoryRun
         return true;
     }
 
-    /// <summary>Counts a new day as closed and saved, as a player's would be once they have read its summary.</summary>
+    /// <summary>
+    /// Counts a new day as closed and saved, as a player's would be once they have read its summary, and looks at the inbox, which
+    /// lets the mails that are out of date expire.
+    /// </summary>
     private static void PassTheMorning()
     {
         var day = (int)(main.time / main.dayConstant);
@@ -226,6 +229,7 @@ internal sealed partial class StoryRun
         {
             main.lastSummary = main.lastSave = day;
             main.instance.dayEnded = true;
+            main.Get<EmailController>("Email").showIncoming();
         }
     }
 
