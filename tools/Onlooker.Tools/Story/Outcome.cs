@@ -43,8 +43,12 @@ internal sealed record Way(IReadOnlyList<JsonTable> Guards, IReadOnlyList<string
 {
     private const int DaysToAnswer = 4;
 
-    /// <summary>The talk of the visitor whom the way waits for, as a text to compare.</summary>
-    public string? Visitor { get; } = Knock?.Table("conversation")?.ToString();
+    /// <summary>The visitor whom the way waits for: their picture and first line, which a talk that has been held keeps.</summary>
+    public string? Visitor { get; } = Knock == null ? null : VisitorOf(Knock);
+
+    public static string? VisitorOf(JsonTable knock) => knock.Text("type") == "knockDoor" && knock.Table("conversation") is { } talk
+        ? $"{knock["image"]} {talk.Table("1")?["text"]}"
+        : null;
 
     /// <summary>The mail to answer, if it is in the inbox and still waits for its answer.</summary>
     public JsonTable? MailToAnswer(storyController story) => Mail == null ? null : main.Get<EmailController>("Email").collectData()

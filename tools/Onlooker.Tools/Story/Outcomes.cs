@@ -123,7 +123,8 @@ internal sealed class Outcomes
         var key = JSONUtils.ArrayToJSON(events) + (way.Knock != null ? " at the door" : "");
         if (!_byEvents.TryGetValue(key, out var outcome))
         {
-            outcome = _byEvents[key] = new Outcome(name, events);
+            var twins = _byEvents.Values.Count(other => other.Name == name || other.Name.StartsWith(name + " #", StringComparison.Ordinal));
+            outcome = _byEvents[key] = new Outcome(twins == 0 ? name : $"{name} #{twins + 1}", events);
         }
 
         outcome.Ways.Add(way);

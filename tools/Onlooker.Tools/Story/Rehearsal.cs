@@ -12,7 +12,11 @@ internal sealed class Rehearsal(string storyId, string place, string only, strin
     {
         Say(outcome?.Name ?? "nobody acts");
         var run = PlayOnce(outcome, favourite: null, _ => true);
-        Say("  " + run.Report);
+        if (run.Report != "")
+        {
+            Say("  " + run.Report);
+        }
+
         if (run.Unwatched.Count > 0)
         {
             var favourite = SceneAlone.CameraOf(storyId, run.Unwatched.First());
@@ -39,7 +43,9 @@ internal sealed class Rehearsal(string storyId, string place, string only, strin
         var (player, story) = StoryRun.Start(storyId, language);
         using (player)
         {
-            var run = new StoryRun(player, story, outcome, favourite);
+            // The game changes the events that it runs, so each game takes its outcome from its own copy of the story.
+            var own = outcome == null ? null : Outcomes.Of(story.getStoryData()).Single(each => each.Name == outcome.Name);
+            var run = new StoryRun(player, story, own, favourite);
             foreach (var take in run.Play().Where(keeps))
             {
                 var line = $"{take.Order:00} {take.Scene}: day {take.Day} (the story's {take.StoryDay}), {take.Clock}, {take.Under}";

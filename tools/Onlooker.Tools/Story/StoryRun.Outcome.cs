@@ -49,7 +49,7 @@ internal sealed partial class StoryRun
     private IEnumerable<float> KnocksAwaited() => _done ? [] : _outcome!.Visitors.SelectMany(QueuedKnocks).Select(record => record.Float("startTime"));
 
     private static IEnumerable<JsonTable> QueuedKnocks(string visitor) => main.instance.events.getFutureEvents().Tables
-        .Where(record => record.Text("type") == "knockDoor" && record.Table("conversation")?.ToString() == visitor);
+        .Where(record => Way.VisitorOf(record) == visitor);
 
     /// <summary>Notes when the awaited visitors are due, while they wait in the queue.</summary>
     private void NoteKnocks()

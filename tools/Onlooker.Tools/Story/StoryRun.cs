@@ -43,7 +43,15 @@ internal sealed partial class StoryRun
     private bool _done;
     private bool _firstDone;
     private float _until = float.PositiveInfinity;
-    private bool _filming = true;
+    private bool _films = true;
+
+    /// <summary>The scene on each camera, as far as it has been watched.</summary>
+    private Take?[] _watched = [];
+
+    /// <summary>The camera in the main view whose scene is filmed.</summary>
+    private int? _filming;
+    private int _order;
+    private float _sincePicture;
 
     /// <param name="favourite">The camera whose scenes take the main view as they start; by default the first to start keeps it.</param>
     public StoryRun(Player player, storyController story, Outcome? outcome, int? favourite = null)
@@ -92,27 +100,15 @@ internal sealed partial class StoryRun
     /// <summary>Plays until the last day, or until no scene is left, and hands over each filmed scene as it ends.</summary>
     public IEnumerable<Take> Play()
     {
-        var (watched, order, filming, sincePicture) = (new Take?[_story.getTotalCameras()], 0, (int?)null, 0f);
+        _watched = new Take?[_story.getTotalCameras()];
         while (main.day < main.LastDay && !main.endingGame && main.time < _until)
         {
-            foreach (var camera in Enumerable.Range(0, watched.Length).Where(camera => watched[camera] is { } take && take.Scene != _story.SceneOn(camera)))
+            foreach (var ended in EndedScenes())
             {
-                var ended = watched[camera]!;
-                watched[camera] = null;
-                Learn(ended.Scene, camera);
-                if (filming == camera)
-                {
-                    filming = null;
-                    if (ended.Pictures.Count == 0)
-                    {
-                        ended.Pictures.Add(_player.Look(960, 540)); // a scene over within its first second
-                    }
-
-                    yield return ended;
-                }
+                yield return ended;
             }
 
-            if (watched.All(take => take == null))
+            if (_watched.All(take => take == null))
             {
                 TryOutcome();
                 if (!SkipToNextScene())
@@ -121,43 +117,8 @@ internal sealed partial class StoryRun
                 }
             }
 
-            foreach (var camera in Enumerable.Range(0, watched.Length).Where(camera => watched[camera] == null))
-            {
-                if (_story.SceneOn(camera) is not { } scene)
-                {
-                    continue;
-                }
-
-                Reached.Add(scene);
-                var take = watched[camera] = new Take(++order, scene, main.day + 1, main.day - _story.startDay + 1, Clock(), Under);
-                var wanted = _filming && _done && !_seen.Contains(scene);
-                if (wanted && (filming == null || (camera == _favourite && filming != _favourite)))
-                {
-                    Unwatched.UnionWith(filming is { } cut ? [watched[cut]!.Scene] : []);
-                    (filming, sincePicture) = (camera, SecondsBetweenPictures - SwitchingSeconds);
-                    _seen.Add(scene);
-                    _player.Happen($$"""{"type": "openCam", "cam": {{camera + 1}}}""", _story.getStoryId());
-                }
-                else if (wanted)
-                {
-                    Unwatched.Add(scene);
-                }
-            }
-
-            if (filming is { } shown && watched[shown]!.Pictures.Count < MostPictures)
-            {
-                _player.Step();
-                if ((sincePicture += _player.FrameTime) >= SecondsBetweenPictures)
-                {
-                    sincePicture = 0;
-                    watched[shown]!.Pictures.Add(_player.Look(960, 540));
-                    watched[shown]!.Faults.UnionWith(_player.TextFaults());
-                }
-            }
-            else
-            {
-                Hurry();
-            }
+            StartedScenes();
+            WatchAFrame();
         }
 
         Unwatched.ExceptWith(_seen);
@@ -167,16 +128,85 @@ internal sealed partial class StoryRun
         }
     }
 
+    /// <summary>Lets the player learn from the scenes that have ended, and returns the filmed one among them.</summary>
+    private List<Take> EndedScenes()
+    {
+        var filmed = new List<Take>();
+        foreach (var camera in Enumerable.Range(0, _watched.Length).Where(camera => _watched[camera] is { } take && take.Scene != _story.SceneOn(camera)))
+        {
+            var ended = _watched[camera]!;
+            _watched[camera] = null;
+            Learn(ended.Scene, camera);
+            if (_filming == camera)
+            {
+                _filming = null;
+                if (ended.Pictures.Count == 0)
+                {
+                    ended.Pictures.Add(_player.Look(960, 540)); // a scene over within its first second
+                }
+
+                filmed.Add(ended);
+            }
+        }
+
+        return filmed;
+    }
+
+    /// <summary>Notes the scenes that have begun, and turns the main view to one that is to be filmed.</summary>
+    private void StartedScenes()
+    {
+        foreach (var camera in Enumerable.Range(0, _watched.Length).Where(camera => _watched[camera] == null))
+        {
+            if (_story.SceneOn(camera) is not { } scene)
+            {
+                continue;
+            }
+
+            Reached.Add(scene);
+            _watched[camera] = new Take(++_order, scene, main.day + 1, main.day - _story.startDay + 1, Clock(), Under);
+            var wanted = _films && _done && !_seen.Contains(scene);
+            if (wanted && (_filming == null || (camera == _favourite && _filming != _favourite)))
+            {
+                Unwatched.UnionWith(_filming is { } cut ? [_watched[cut]!.Scene] : []);
+                (_filming, _sincePicture) = (camera, SecondsBetweenPictures - SwitchingSeconds);
+                _seen.Add(scene);
+                _player.Happen($$"""{"type": "openCam", "cam": {{camera + 1}}}""", _story.getStoryId());
+            }
+            else if (wanted)
+            {
+                Unwatched.Add(scene);
+            }
+        }
+    }
+
+    /// <summary>A frame, and a picture now and then of the scene that is filmed; without one, a larger step.</summary>
+    private void WatchAFrame()
+    {
+        if (_filming is not { } shown || _watched[shown]!.Pictures.Count >= MostPictures)
+        {
+            Hurry();
+            return;
+        }
+
+        _player.Step();
+        if ((_sincePicture += _player.FrameTime) >= SecondsBetweenPictures)
+        {
+            _sincePicture = 0;
+            _watched[shown]!.Pictures.Add(_player.Look(960, 540));
+            _watched[shown]!.Faults.UnionWith(_player.TextFaults());
+        }
+    }
+
     /// <summary>Plays on, filming nothing, until that hour of that day.</summary>
     public void PlayUntil(int day, float hour)
     {
         _until = day * main.dayConstant + hour * main.hourConstant;
-        _filming = false;
+        _films = false;
         foreach (var _ in Play())
         {
         }
 
-        (_until, _filming) = (float.PositiveInfinity, true);
+        (_until, _films) = (float.PositiveInfinity, true);
     }
 
     /// <summary>
