@@ -20,10 +20,16 @@ internal static class Cheats
         return player;
     }
 
-    /// <summary>Starts a story at once with all its cameras, whether or not it is on the path.</summary>
+    /// <summary>Starts a story at once with all its cameras, whether or not it is on the path, and gives it a case number.</summary>
     public static storyController AddWholeStory(string id)
     {
+        if (StoriesSort.getStoryPosition(id) == null)
+        {
+            StoriesSort.getStories().Add(id); // off the path it joins the path's end, so that it has a case number
+        }
+
         var story = main.instance.getStory(id) ?? main.instance.addStory(id);
+
         story.secondaryCamBought = story.getTotalCameras() > 1;
         main.totalCameras += story.getTotalCameras() - 1;
         main.instance.reorderCams();

@@ -3,16 +3,16 @@ namespace Onlooker.Tools;
 /// <summary>Every story's cameras by day and by night, its diary page filled, and its sites.</summary>
 internal sealed class CatalogueShots : IShots
 {
-    private static readonly (string Name, int Hour)[] Lights = [("day", 13), ("night", 23)];
+    /// <summary>Five past one and five past eleven, in hours.</summary>
+    private static readonly (string Name, float Hour)[] Lights = [("day", 13 + (5 / 60f)), ("night", 23 + (5 / 60f))];
 
     public void Take(Album album)
     {
         foreach (var id in StoryIds())
         {
-            using var player = Player.NewGame(album.Options);
-            var story = Cheats.AddWholeStory(id);
-            player.AfterFrame = main.instance.events.emptyQueue; // nobody is to knock or ring meanwhile
-            TakeCameras(album, player, story);
+            var (player, story) = StoryRun.Start(id, album.Language);
+            using var game = player;
+            TakeCameras(album, player, new StoryRun(player, story, outcome: null));
             TakeDiary(album, player, story);
             TakeSites(album, player, story);
         }
@@ -20,17 +20,19 @@ internal sealed class CatalogueShots : IShots
 
     private static List<string> StoryIds()
     {
-        using var engine = Player.Empty();
+        using var engine = Player.Empty(new Options { Overlays = [] });
         var folders = Resources.ListFolders(ResourceKind.Data, "stories");
         return [.. folders.Select(Path.GetFileName).OfType<string>().Except([main.GenericStoryId])];
     }
 
-    private static void TakeCameras(Album album, Player player, storyController story)
+    /// <summary>Each camera as a game shows it at that hour of the first day.</summary>
+    private static void TakeCameras(Album album, Player player, StoryRun run)
     {
-        player.OpenMonitor();
+        var story = run.Story;
         foreach (var (light, hour) in Lights)
         {
-            player.SkipTo(0, hour);
+            run.PlayUntil(0, hour);
+            player.OpenMonitor();
             foreach (var tile in main.instance.Monitor.Tiles.Where(tile => tile.Story == story))
             {
                 main.instance.Monitor.camsSelectedCam.close();

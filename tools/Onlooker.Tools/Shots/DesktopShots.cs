@@ -32,8 +32,8 @@ internal sealed class DesktopShots : IShots
         player.Tap("desktopCalendar");
         player.Tap("startButton");
         player.Tap("startButton");
-        player.Happen("""{ "type": "addEmail", "id": "plain" }, { "type": "addEmail", "id": "long" }""", "nightBaker");
-        player.Happen("""{ "type": "setChat", "id": "gossip" }""", "nightBaker");
+        player.Happen("""{ "type": "addEmail", "id": "count" }, { "type": "addEmail", "id": "buying" }""");
+        player.Happen("""{ "type": "setChat", "id": "teo" }""", Player.FirstStory);
         player.Wait(0.8f);
         album.Add("desktop-noon", player);
         player.SkipTo(day: 0, hour: 23);

@@ -2,6 +2,9 @@ namespace Onlooker.Tools;
 
 internal sealed class FlatShots : IShots
 {
+    /// <summary>The story whose visitor asks for a word at the door.</summary>
+    private const string AskingStory = "autumnPlace";
+
     public void Take(Album album)
     {
         using var player = Player.NewGame(album.Options);
@@ -67,19 +70,23 @@ internal sealed class FlatShots : IShots
         player.Tap("prizeHolderPopupClose");
     }
 
+    /// <summary>A visitor of the stories' own who asks for a word, answered from the diary.</summary>
     private static void Callers(Album album, Player player)
     {
-        player.Learn("anselm");
-        player.Happen("""
-            {"type": "knockDoor", "image": "FbiFin", "forceAfterEnding": true, "conversation": {
-                "1": {"text": "Who was it?", "keywords": {"anselm": {"text": "It was him.", "goto": "2"}}}, "2": {"text": "Thank you."}}}
-            """, Player.FirstStory);
+        var story = Cheats.AddWholeStory(AskingStory);
+        var (visit, answer) = AskingVisitor(story.getStoryData());
+        story.addKeyword(answer);
+        main.instance.events.processEvents([new JsonTable(visit) { ["when"] = null }], story);
+        player.Step();
         player.AnswerDoor();
         player.WaitForDiary();
         player.Wait(0.5f);
         album.Add("flat-question", player);
-        player.Tap("diaryWordanselm");
-        player.HearVisitorOut();
+        player.PickInDiary(AskingStory, answer);
+        for (player.HearVisitorOut(); player.Doorstep.conversationActive; player.HearVisitorOut())
+        {
+            player.Tap(main.Require("doorOptions").Children.First(option => option.IsActive));
+        }
 
         main.instance.endPlant = true;
         player.Happen("""{"type": "knockDoor", "image": "Casera", "forceAfterEnding": true}""");
@@ -124,4 +131,20 @@ internal sealed class FlatShots : IShots
         player.Wait(0.5f);
         album.Add("flat-collapse", player);
     }
+
+    /// <summary>The first visit in the story whose talk asks for a word, and a word that answers it.</summary>
+    private static (JsonTable Visit, string Answer) AskingVisitor(JsonTable story) => TablesIn(story)
+        .Where(table => table.Text("type") == "knockDoor")
+        .Select(visit => (Visit: visit, Answers: visit.Table("conversation")?.Values.OfType<JsonTable>()
+            .Select(node => node.Table("keywords")).FirstOrDefault(answers => answers != null)))
+        .Where(found => found.Answers != null)
+        .Select(found => (found.Visit, found.Answers!.Keys.First(word => word != "none").Split(',')[0]))
+        .First();
+
+    private static IEnumerable<JsonTable> TablesIn(object? value) => value switch
+    {
+        JsonTable table => table.Values.SelectMany(TablesIn).Prepend(table),
+        JsonList list => list.SelectMany(TablesIn),
+        _ => [],
+    };
 }

@@ -28,12 +28,12 @@ internal sealed class MessagingShots : IShots
         album.Add("phone-answer", player);
         player.WaitUntil(() => !phone.isActive);
 
-        player.Happen("""{ "type": "callTo", "id": "offer" }""", Story);
+        player.Happen("""{ "type": "addKeyword", "id": "takerAnselm" }, { "type": "callTo", "id": "crake" }""", Story);
         album.Add("phone-calling", player);
         player.WaitUntil(() => player.CanTap("tplphoneOption"));
-        player.TapWord("Ask me");
+        player.TapWord(main.getString("nightBaker_cName~"));
         player.WaitUntil(() => main.Get<diaryController>("diaryObject").diaryOpen);
-        player.PickInDiary(Story, "anselm");
+        player.PickInDiary(Story, "takerAnselm");
         album.Add("phone-keyword", player);
         player.Tap("phoneTemporalResponse");
         player.WaitUntil(() => !phone.isActive);
@@ -61,7 +61,7 @@ internal sealed class MessagingShots : IShots
 
     private static void Mail(Album album, Player player)
     {
-        player.Happen("""{ "type": "addEmail", "id": "cancelMissionsMail" }, { "type": "addEmail", "id": "long" }""", Story);
+        player.Happen("""{ "type": "addEmail", "id": "cancelMissionsMail" }, { "type": "addEmail", "id": "welcome" }""");
         player.Happen("""{ "type": "addEmail", "id": "mission" }""", Story);
         main.Get<desktopButton>("desktopEmail").openApp();
         player.TapWhenReady("emailListEntry2");

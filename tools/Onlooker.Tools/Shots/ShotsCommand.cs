@@ -11,6 +11,8 @@ internal interface IShots
 /// <summary>Where the pictures go, and in which language they are taken.</summary>
 internal sealed class Album(string folder, string language)
 {
+    public string Language => language;
+
     /// <summary>The options with which a walk starts its games.</summary>
     public Options Options => new() { Language = language };
 

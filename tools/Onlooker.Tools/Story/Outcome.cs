@@ -10,12 +10,15 @@ internal sealed record Outcome(string Name, JsonList Events)
 
     public List<Way> Ways { get; } = [];
 
+    /// <summary>The outcome that sends this one's visitor, which a game must bring about first.</summary>
+    public Outcome? After { get; set; }
+
     /// <summary>The talks of the visitors whom the outcome's ways wait for.</summary>
     public IEnumerable<string> Visitors => Ways.Select(way => way.Visitor).OfType<string>();
 
-    /// <summary>Whether a way is open to a player who knows these words and has had these visitors.</summary>
-    public bool IsOpen(storyController story, Func<string, bool> knows, Func<string, bool> hasCome) => Ways.Any(way =>
-        way.Words.All(knows) && (way.Visitor == null || hasCome(way.Visitor)) && way.MayAnswer(story)
+    /// <summary>A way that is open to a player who knows these words and has had these visitors, or null.</summary>
+    public Way? OpenWay(storyController story, Func<string, bool> knows, Func<string, bool> hasCome) => Ways.FirstOrDefault(way =>
+        way.Words.All(knows) && (way.Visitor == null || hasCome(way.Visitor)) && (way.Mail == null || way.MailToAnswer(story) != null)
             && way.Guards.All(guard => Holds(guard, story, knows)));
 
     /// <summary>Tests a guard as the game does, with the words that the tool has seen in place of the story's own.</summary>
@@ -33,17 +36,23 @@ internal sealed record Outcome(string Name, JsonList Events)
 }
 
 /// <summary>
-/// One way to an outcome: the conditions on its path, the words the player must know, and the knock or the mail it waits for.
+/// One way to an outcome: the conditions on its path, the words the player must know, and the knock it waits for, or the mail
+/// that it answers and the answer.
 /// </summary>
-internal sealed record Way(IReadOnlyList<JsonTable> Guards, IReadOnlyList<string> Words, JsonTable? Knock, string? Mail = null)
+internal sealed record Way(IReadOnlyList<JsonTable> Guards, IReadOnlyList<string> Words, JsonTable? Knock, string? Mail = null, string? Answer = null)
 {
     private const int DaysToAnswer = 4;
 
-    /// <summary>The talk of the visitor whom the way waits for, as a text to compare.</summary>
-    public string? Visitor { get; } = Knock?.Table("conversation")?.ToString();
+    /// <summary>The visitor whom the way waits for: their picture and first line, which a talk that has been held keeps.</summary>
+    public string? Visitor { get; } = Knock == null ? null : VisitorOf(Knock);
 
-    /// <summary>Whether the mail to answer is in the inbox and still waits for its answer.</summary>
-    public bool MayAnswer(storyController story) => Mail == null || main.Get<EmailController>("Email").collectData()
+    public static string? VisitorOf(JsonTable knock) => knock.Text("type") == "knockDoor" && knock.Table("conversation") is { } talk
+        ? $"{knock["image"]} {talk.Table("1")?["text"]}"
+        : null;
+
+    /// <summary>The mail to answer, if it is in the inbox and still waits for its answer.</summary>
+    public JsonTable? MailToAnswer(storyController story) => Mail == null ? null : main.Get<EmailController>("Email").collectData()
         .LikeList("receivedMails").Tables
-        .Any(mail => mail.Text("mailId") == Mail && mail.Text("scName") == story.getStoryId() && main.day - mail.Int("dateAdded") < DaysToAnswer);
+        .FirstOrDefault(mail => mail.Text("mailId") == Mail && mail.Text("scName") == story.getStoryId() && !mail.Is("responded")
+            && main.day - mail.Int("dateAdded") < DaysToAnswer);
 }

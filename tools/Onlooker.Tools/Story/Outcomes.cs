@@ -22,7 +22,14 @@ internal sealed class Outcomes
     {
         var found = new Outcomes(story);
         found.FindAll();
-        return [.. found._byEvents.Values];
+        var all = found._byEvents.Values.ToList();
+        foreach (var outcome in all)
+        {
+            var knocks = outcome.Ways.Select(way => way.Knock).OfType<JsonTable>().ToList();
+            outcome.After = all.FirstOrDefault(other => other != outcome && Contains(other.Events, knocks));
+        }
+
+        return all;
     }
 
     private void FindAll()
@@ -31,15 +38,19 @@ internal sealed class Outcomes
         {
             foreach (var (id, nodes) in Entries(_story.Table(kind)))
             {
-                Talk(id, nodes, [], ContactsOf(id), knock: null);
+                var contact = ContactOf(id);
+                Talk(id, nodes, contact is { } click ? [click.Event] : [], contact is { } word ? [word.Word] : [], knock: null);
             }
         }
 
         foreach (var (id, mail) in Entries(_story.Table("emails")))
         {
-            foreach (var (word, events) in Lists(mail.Table("reply")))
+            foreach (var (words, events) in Lists(mail.Table("reply")))
             {
-                Add($"reply {word} to {id}", events, new Way([], word == "default" ? [] : [word], null, id));
+                foreach (var word in words.Split(','))
+                {
+                    Add($"reply {words.Split(',')[0]}{(words.Contains(',') ? "..." : "")} to {id}", events, new Way([], Needed(word), null, id, word));
+                }
             }
         }
 
@@ -61,21 +72,43 @@ internal sealed class Outcomes
         });
     }
 
-    /// <summary>The options and keyword answers of one talk.</summary>
-    private void Talk(string id, JsonTable nodes, IReadOnlyList<JsonTable> guards, IReadOnlyList<string> words, JsonTable? knock)
+    /// <summary>
+    /// The options and keyword answers of one talk, walked from its first node: each needs what the steps on the way there
+    /// needed, and does what they did too.
+    /// </summary>
+    private void Talk(string id, JsonTable nodes, IReadOnlyList<JsonTable> guards, IReadOnlyList<string> contact, JsonTable? knock)
     {
-        foreach (var node in nodes.Values.OfType<JsonTable>())
+        var (visited, waiting) = (new HashSet<string>(), new Queue<Step>([new Step("1", id + ":", guards, contact, [])]));
+        while (waiting.TryDequeue(out var at))
         {
-            foreach (var option in node.List("texts")?.Tables ?? [])
+            if (!visited.Add(at.Node) || nodes.Table(at.Node) is not { } node)
             {
-                var name = option.Text("text") is { } text ? TextName(text) : id;
-                Add($"{id}: {name}", option.List("events"), new Way([.. guards, option], [.. words, .. Outcome.Words(option, "haveWord")], knock));
+                continue;
             }
 
-            foreach (var (word, answer) in Entries(node.Table("keywords")).Where(entry => entry.Key != "none"))
+            foreach (var option in node.List("texts")?.Tables ?? [])
             {
-                Add($"{id}: {word}", answer.List("events"), new Way([.. guards, answer], [.. words, word], knock));
+                var name = option.Text("text") is { } text ? TextName(text) : "on";
+                var next = at.Then(option, name, Outcome.Words(option, "haveWord"));
+                Add(next.Name, next.Events, new Way(next.Guards, next.Words, knock));
+                Enqueue(waiting, next, option.Text("goto") ?? option.Text("gotoKeywords"));
             }
+
+            // An answer may name several words, any of which gives it; "none" is giving up, which needs none.
+            foreach (var (answers, answer) in Entries(node.Table("keywords")))
+            {
+                var steps = answers.Split(',').Select(word => at.Then(answer, answers, word == "none" ? [] : [word])).ToList();
+                steps.ForEach(next => Add(next.Name, next.Events, new Way(next.Guards, next.Words, knock)));
+                Enqueue(waiting, steps[0], answer.Text("goto"));
+            }
+        }
+    }
+
+    private static void Enqueue(Queue<Step> waiting, Step step, string? node)
+    {
+        if (node != null)
+        {
+            waiting.Enqueue(step with { Node = node });
         }
     }
 
@@ -86,30 +119,33 @@ internal sealed class Outcomes
             return;
         }
 
-        var key = JSONUtils.ArrayToJSON(events);
+        // A visitor comes at an hour of their own, often after what a call could have forestalled: a game of its own.
+        var key = JSONUtils.ArrayToJSON(events) + (way.Knock != null ? " at the door" : "");
         if (!_byEvents.TryGetValue(key, out var outcome))
         {
-            outcome = _byEvents[key] = new Outcome(name, events);
+            var twins = _byEvents.Values.Count(other => other.Name == name || other.Name.StartsWith(name + " #", StringComparison.Ordinal));
+            outcome = _byEvents[key] = new Outcome(twins == 0 ? name : $"{name} #{twins + 1}", events);
         }
 
         outcome.Ways.Add(way);
     }
 
+    /// <summary>What a reply needs: a wrong answer nothing, a time the look at a clock, and any other answer its word.</summary>
+    private static List<string> Needed(string answer) =>
+        answer == "default" ? [] : answer.All(char.IsAsciiDigit) ? [storyController.TimeWord] : [answer];
+
     /// <summary>Whether the events change the story's course: a scene, an ending, or a variable that a condition reads.</summary>
     private bool Matters(JsonList events) => events.Tables.Any(entry =>
-        entry.Text("type") is "changeScene" or "addEnding"
+        entry.Text("type") is { } type && (type.StartsWith("changeScene", StringComparison.Ordinal) || type == "addEnding")
         || (entry.Text("type") == "setVar" && Outcome.Words(entry, "name").Any(_readVariables.Contains))
         || Matters(entry.List("then") ?? []) || Matters(entry.List("else") ?? []));
 
-    /// <summary>The keywords whose icon rings or opens that talk.</summary>
-    private List<string> ContactsOf(string talk)
-    {
-        var contacts = Entries(_story.Table("keywords"))
-            .Where(entry => entry.Value.List("clickEvents")?.Tables.Any(click => click.Text("id") == talk) == true)
-            .Select(entry => entry.Key)
-            .ToList();
-        return contacts.Count > 0 ? contacts[..1] : [];
-    }
+    /// <summary>The keyword whose icon rings or opens that talk, and the event that does it.</summary>
+    private (string Word, JsonTable Event)? ContactOf(string talk) => Entries(_story.Table("keywords"))
+        .SelectMany(entry => (entry.Value.List("clickEvents")?.Tables ?? []).Select(click => (entry.Key, click)))
+        .Where(contact => contact.click.Text("id") == talk)
+        .Select(contact => ((string Word, JsonTable Event)?)contact)
+        .FirstOrDefault();
 
     /// <summary>A text id without its section and its English: "story_oOwn~Yes" is "oOwn".</summary>
     private static string TextName(string text) => text.Split('~')[0].Split('_')[^1];
@@ -119,6 +155,13 @@ internal sealed class Outcomes
 
     private static IEnumerable<(string Key, JsonList List)> Lists(JsonTable? table) =>
         (table ?? []).Where(entry => entry.Value is JsonList).Select(entry => (entry.Key, (JsonList)entry.Value!));
+
+    private static bool Contains(JsonList events, List<JsonTable> tables)
+    {
+        var found = false;
+        Visit(events, table => found |= tables.Contains(table));
+        return found;
+    }
 
     /// <summary>Calls the action on every table inside, depth first.</summary>
     private static void Visit(object? value, Action<JsonTable> action)
@@ -132,5 +175,17 @@ internal sealed class Outcomes
         {
             list.ForEach(inner => Visit(inner, action));
         }
+    }
+
+    /// <summary>Where a walk through a talk has got to, and what the way there asked and did.</summary>
+    private sealed record Step(string Node, string Name, IReadOnlyList<JsonTable> Guards, IReadOnlyList<string> Words, JsonList Events)
+    {
+        public Step Then(JsonTable choice, string name, IEnumerable<string> words) => this with
+        {
+            Name = $"{Name} {name}",
+            Guards = [.. Guards, choice],
+            Words = [.. Words, .. words],
+            Events = [.. Events, .. choice.List("events") ?? []],
+        };
     }
 }

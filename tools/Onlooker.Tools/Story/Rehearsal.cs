@@ -1,7 +1,8 @@
 namespace Onlooker.Tools;
 
 /// <summary>The games of one story, their sheets, and the list of what they showed.</summary>
-internal sealed class Rehearsal(string storyId, string place, string only, string language)
+/// <param name="isWhole">Whether the games are those of every outcome, so that a scene none of them reached is reached by none.</param>
+internal sealed class Rehearsal(string storyId, string place, string only, string language, bool isWhole)
 {
     private readonly List<string> _report = [];
     private readonly HashSet<string> _reached = [];
@@ -11,11 +12,15 @@ internal sealed class Rehearsal(string storyId, string place, string only, strin
     {
         Say(outcome?.Name ?? "nobody acts");
         var run = PlayOnce(outcome, favourite: null, _ => true);
-        Say("  " + run.Report);
+        if (run.Report != "")
+        {
+            Say("  " + run.Report);
+        }
+
         if (run.Unwatched.Count > 0)
         {
             var favourite = SceneAlone.CameraOf(storyId, run.Unwatched.First());
-            Console.WriteLine($"  again, watching camera {favourite + 1} first");
+            Say($"  again, watching camera {favourite + 1} first, for {string.Join(", ", run.Unwatched)}");
             var again = PlayOnce(outcome, favourite, take => run.Unwatched.Contains(take.Scene));
             if (run.Unwatched.Except(again.Filmed).ToList() is { Count: > 0 } missed)
             {
@@ -28,7 +33,7 @@ internal sealed class Rehearsal(string storyId, string place, string only, strin
     public void Finish()
     {
         var scenes = SceneAlone.SceneIds(storyId).Where(scene => scene != storyController.EndScene);
-        Say("Reached by no game: " + string.Join(", ", scenes.Except(_reached).DefaultIfEmpty("none")));
+        Say((isWhole ? "Reached by no game: " : "Reached by none of these games: ") + string.Join(", ", scenes.Except(_reached).DefaultIfEmpty("none")));
         File.WriteAllLines(Path.Combine(place, $"{storyId}.txt"), _report.Where(line => line.Trim() != ""));
     }
 
@@ -38,7 +43,9 @@ internal sealed class Rehearsal(string storyId, string place, string only, strin
         var (player, story) = StoryRun.Start(storyId, language);
         using (player)
         {
-            var run = new StoryRun(player, story, outcome, favourite);
+            // The game changes the events that it runs, so each game takes its outcome from its own copy of the story.
+            var own = outcome == null ? null : Outcomes.Of(story.getStoryData()).Single(each => each.Name == outcome.Name);
+            var run = new StoryRun(player, story, own, favourite);
             foreach (var take in run.Play().Where(keeps))
             {
                 var line = $"{take.Order:00} {take.Scene}: day {take.Day} (the story's {take.StoryDay}), {take.Clock}, {take.Under}";

@@ -29,17 +29,17 @@ internal static class SceneAlone
             using var player = Player.NewGame(new Options { Language = language });
             Array.ForEach(variables.Split(',', StringSplitOptions.RemoveEmptyEntries), name => main.instance.setVar($"{storyId}_{name}", true));
             var (pictures, hour) = Film(player, Cheats.AddWholeStory(storyId), scene);
-            var caption = $"{storyId} {scene}: played alone at {hour:00}:00, not as a game plays it"
+            var caption = $"{storyId} {scene}: played alone from {(int)hour:00}:{(int)(hour % 1 * 60):00}, not as a game plays it"
                 + (variables == "" ? "" : $", with {variables} set");
             File.WriteAllBytes(Path.Combine(place, $"{storyId}-alone-{scene}.png"), Sheet.Png(pictures, caption));
         }
     }
 
-    private static (List<Texture> Pictures, int Hour) Film(Player player, storyController story, string sceneId)
+    private static (List<Texture> Pictures, float Hour) Film(Player player, storyController story, string sceneId)
     {
         var scene = story.getStoryData().Table("script")!.Table("scenes")!.Table(sceneId)!;
         var camera = scene.Int("camera") - 1;
-        var hour = Numbers.Parse(scene.Text("hour")!) is > 0 and < 24 and var given ? (int)given : 12;
+        var hour = Numbers.Parse(scene.Text("hour")!) is > 0 and < 24 and var given ? given : 12;
         main.time = hour * main.hourConstant;
         player.AfterFrame = () => main.instance.events.emptyQueue(); // nobody is to knock or ring meanwhile
         player.Happen($$"""{"type": "openCam", "cam": {{camera + 1}}}""", story.getStoryId());

@@ -56,7 +56,7 @@ internal static class StoryCommand
             outcomes.RemoveAt(0);
         }
 
-        var rehearsal = new Rehearsal(storyId, place, only, language);
+        var rehearsal = new Rehearsal(storyId, place, only, language, isWhole: outcomeFilter == "");
         outcomes.ForEach(rehearsal.Play);
         rehearsal.Finish();
     }

@@ -6,27 +6,22 @@ namespace Onlooker.Tools;
 internal sealed partial class StoryRun
 {
     /// <summary>
-    /// Taps the words that the scene's lines and things show, and those of the mails that came and of the pages that a search
-    /// for the words known so far finds, as an attentive player does.
+    /// Taps the words that the scene's lines and things show and those of the story's mails, and searches for each of them,
+    /// tapping the words of the pages found, as an attentive player does. A word that only a page showed is not searched in turn.
     /// </summary>
     private void Learn(string scene, int camera)
     {
-        var data = _story.getStoryData();
-        var keywords = data.Table("keywords") ?? [];
-        var shown = LinksIn(_scenes.Table(scene)!.List("script"))
+        var keywords = _story.getStoryData().Table("keywords") ?? [];
+        var mails = main.Get<EmailController>("Email").collectData().LikeList("receivedMails").Tables
+            .Where(mail => mail.Text("scName") == _story.getStoryId());
+        _met.UnionWith(LinksIn(_scenes.Table(scene)!.List("script"))
             .Concat(_story.cameras[camera].Object.GetAllBelow<StoryItemInterface>()
                 .Where(item => item.Object.IsActive && item.TryGet<Renderer>()?.Enabled != false)
                 .Select(item => item.wordId))
-            .ToList();
-        var mails = main.Get<EmailController>("Email").collectData().LikeList("receivedMails").Tables
-            .Where(mail => mail.Text("scName") == _story.getStoryId());
-        var pages = keywords.Where(entry => entry.Key.Split('_').All(Knows)).Select(entry => entry.Value);
-        foreach (var written in mails.Concat<object?>(pages))
-        {
-            shown.AddRange(LinksInTexts(written));
-        }
-
-        foreach (var word in shown.Where(keywords.ContainsKey).Where(_known.Add))
+            .Concat(mails.SelectMany(LinksInTexts))
+            .Where(keywords.ContainsKey));
+        var pages = keywords.Where(entry => entry.Key.Split('_').All(_met.Contains)).Select(entry => entry.Value);
+        foreach (var word in _met.Concat(pages.SelectMany(LinksInTexts)).Where(keywords.ContainsKey).Where(_known.Add).ToList())
         {
             _story.addKeyword(word);
         }

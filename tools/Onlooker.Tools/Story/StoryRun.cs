@@ -18,6 +18,9 @@ internal sealed partial class StoryRun
 {
     private const float SecondsBetweenPictures = 2;
     private const int MostPictures = 120;
+
+    /// <summary>The interference of a switch to another camera is over by then.</summary>
+    private const float SwitchingSeconds = 1;
     private const float WatchingFrame = 1f / 30;
     private const float HurryingFrame = 1f / 4;
 
@@ -32,9 +35,23 @@ internal sealed partial class StoryRun
     private readonly HashSet<string> _seen = [];
     private readonly HashSet<string> _known = [];
 
+    /// <summary>The words that the player met on camera or in a mail, which they search for.</summary>
+    private readonly HashSet<string> _met = [];
+
     /// <summary>When each awaited visitor was due at the door, by the text of their talk.</summary>
     private readonly Dictionary<string, float> _knocks = [];
     private bool _done;
+    private bool _firstDone;
+    private float _until = float.PositiveInfinity;
+    private bool _films = true;
+
+    /// <summary>The scene on each camera, as far as it has been watched.</summary>
+    private Take?[] _watched = [];
+
+    /// <summary>The camera in the main view whose scene is filmed.</summary>
+    private int? _filming;
+    private int _order;
+    private float _sincePicture;
 
     /// <param name="favourite">The camera whose scenes take the main view as they start; by default the first to start keeps it.</param>
     public StoryRun(Player player, storyController story, Outcome? outcome, int? favourite = null)
@@ -44,6 +61,8 @@ internal sealed partial class StoryRun
         _done = outcome == null;
         player.AfterFrame = KeepToTheStory;
     }
+
+    public storyController Story => _story;
 
     /// <summary>The scenes that this game reached, whether or not it filmed them.</summary>
     public HashSet<string> Reached { get; } = [];
@@ -81,22 +100,15 @@ internal sealed partial class StoryRun
     /// <summary>Plays until the last day, or until no scene is left, and hands over each filmed scene as it ends.</summary>
     public IEnumerable<Take> Play()
     {
-        var (watched, order, filming, sincePicture) = (new Take?[_story.getTotalCameras()], 0, (int?)null, 0f);
-        while (main.day < main.LastDay && !main.endingGame)
+        _watched = new Take?[_story.getTotalCameras()];
+        while (main.day < main.LastDay && !main.endingGame && main.time < _until)
         {
-            foreach (var camera in Enumerable.Range(0, watched.Length).Where(camera => watched[camera] is { } take && take.Scene != _story.SceneOn(camera)))
+            foreach (var ended in EndedScenes())
             {
-                var ended = watched[camera]!;
-                watched[camera] = null;
-                Learn(ended.Scene, camera);
-                if (filming == camera)
-                {
-                    filming = null;
-                    yield return ended;
-                }
+                yield return ended;
             }
 
-            if (watched.All(take => take == null))
+            if (_watched.All(take => take == null))
             {
                 TryOutcome();
                 if (!SkipToNextScene())
@@ -105,50 +117,96 @@ internal sealed partial class StoryRun
                 }
             }
 
-            foreach (var camera in Enumerable.Range(0, watched.Length).Where(camera => watched[camera] == null))
-            {
-                if (_story.SceneOn(camera) is not { } scene)
-                {
-                    continue;
-                }
-
-                Reached.Add(scene);
-                var take = watched[camera] = new Take(++order, scene, main.day + 1, main.day - _story.startDay + 1, Clock(), Under);
-                var wanted = _done && !_seen.Contains(scene);
-                if (wanted && (filming == null || (camera == _favourite && filming != _favourite)))
-                {
-                    Unwatched.UnionWith(filming is { } cut ? [watched[cut]!.Scene] : []);
-                    (filming, sincePicture) = (camera, SecondsBetweenPictures);
-                    _seen.Add(scene);
-                    _player.Happen($$"""{"type": "openCam", "cam": {{camera + 1}}}""", _story.getStoryId());
-                }
-                else if (wanted)
-                {
-                    Unwatched.Add(scene);
-                }
-            }
-
-            if (filming is { } shown && watched[shown]!.Pictures.Count < MostPictures)
-            {
-                _player.Step();
-                if ((sincePicture += _player.FrameTime) >= SecondsBetweenPictures)
-                {
-                    sincePicture = 0;
-                    watched[shown]!.Pictures.Add(_player.Look(960, 540));
-                    watched[shown]!.Faults.UnionWith(_player.TextFaults());
-                }
-            }
-            else
-            {
-                Hurry();
-            }
+            StartedScenes();
+            WatchAFrame();
         }
 
         Unwatched.ExceptWith(_seen);
         if (!_done)
         {
-            Report = $"{_outcome!.Name}: no game of this kind opens it";
+            Report += $"{_outcome!.Name}: no game of this kind opens it";
         }
+    }
+
+    /// <summary>Lets the player learn from the scenes that have ended, and returns the filmed one among them.</summary>
+    private List<Take> EndedScenes()
+    {
+        var filmed = new List<Take>();
+        foreach (var camera in Enumerable.Range(0, _watched.Length).Where(camera => _watched[camera] is { } take && take.Scene != _story.SceneOn(camera)))
+        {
+            var ended = _watched[camera]!;
+            _watched[camera] = null;
+            Learn(ended.Scene, camera);
+            if (_filming == camera)
+            {
+                _filming = null;
+                if (ended.Pictures.Count == 0)
+                {
+                    ended.Pictures.Add(_player.Look(960, 540)); // a scene over within its first second
+                }
+
+                filmed.Add(ended);
+            }
+        }
+
+        return filmed;
+    }
+
+    /// <summary>Notes the scenes that have begun, and turns the main view to one that is to be filmed.</summary>
+    private void StartedScenes()
+    {
+        foreach (var camera in Enumerable.Range(0, _watched.Length).Where(camera => _watched[camera] == null))
+        {
+            if (_story.SceneOn(camera) is not { } scene)
+            {
+                continue;
+            }
+
+            Reached.Add(scene);
+            _watched[camera] = new Take(++_order, scene, main.day + 1, main.day - _story.startDay + 1, Clock(), Under);
+            var wanted = _films && _done && !_seen.Contains(scene);
+            if (wanted && (_filming == null || (camera == _favourite && _filming != _favourite)))
+            {
+                Unwatched.UnionWith(_filming is { } cut ? [_watched[cut]!.Scene] : []);
+                (_filming, _sincePicture) = (camera, SecondsBetweenPictures - SwitchingSeconds);
+                _seen.Add(scene);
+                _player.Happen($$"""{"type": "openCam", "cam": {{camera + 1}}}""", _story.getStoryId());
+            }
+            else if (wanted)
+            {
+                Unwatched.Add(scene);
+            }
+        }
+    }
+
+    /// <summary>A frame, and a picture now and then of the scene that is filmed; without one, a larger step.</summary>
+    private void WatchAFrame()
+    {
+        if (_filming is not { } shown || _watched[shown]!.Pictures.Count >= MostPictures)
+        {
+            Hurry();
+            return;
+        }
+
+        _player.Step();
+        if ((_sincePicture += _player.FrameTime) >= SecondsBetweenPictures)
+        {
+            _sincePicture = 0;
+            _watched[shown]!.Pictures.Add(_player.Look(960, 540));
+            _watched[shown]!.Faults.UnionWith(_player.TextFaults());
+        }
+    }
+
+    /// <summary>Plays on, filming nothing, until that hour of that day.</summary>
+    public void PlayUntil(int day, float hour)
+    {
+        _until = day * main.dayConstant + hour * main.hourConstant;
+        _films = false;
+        foreach (var _ in Play())
+        {
+        }
+
+        (_until, _films) = (float.PositiveInfinity, true);
     }
 
     /// <summary>
@@ -172,17 +230,17 @@ internal sealed partial class StoryRun
             .OfType<JsonTable>()
             .Select(scene => scene.Float("time"))
             .Concat(KnocksAwaited())
-            .DefaultIfEmpty(float.NaN)
+            .Append(_until)
             .Min();
         var isPlaying = Enumerable.Range(0, _story.getTotalCameras()).Any(camera => _story.SceneOn(camera) != null);
-        if (float.IsNaN(due))
+        if (float.IsPositiveInfinity(due))
         {
             return isPlaying;
         }
 
         if (due - Lead > main.time && !isPlaying)
         {
-            main.time = due - Lead;
+            main.time = due == _until ? due : due - Lead;
             PassTheMorning();
             _player.Step(2 * main.instance.events.getFutureEvents().Count + 2);
         }
@@ -190,7 +248,10 @@ internal sealed partial class StoryRun
         return true;
     }
 
-    /// <summary>Counts a new day as closed and saved, as a player's would be once they have read its summary.</summary>
+    /// <summary>
+    /// Counts a new day as closed and saved, as a player's would be once they have read its summary, and looks at the inbox, which
+    /// lets the mails that are out of date expire.
+    /// </summary>
     private static void PassTheMorning()
     {
         var day = (int)(main.time / main.dayConstant);
@@ -198,6 +259,7 @@ internal sealed partial class StoryRun
         {
             main.lastSummary = main.lastSave = day;
             main.instance.dayEnded = true;
+            main.Get<EmailController>("Email").showIncoming();
         }
     }
 

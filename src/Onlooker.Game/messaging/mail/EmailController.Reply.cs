@@ -53,18 +53,24 @@ public sealed partial class EmailController
 
         main.playSound("mailSend");
         CloseConfirmation();
-        Calendar.removeEvent(DeadlineId(openedMail));
-        lastResponse = word.id == "time" ? word.text.Replace(":", "").PadLeft(4, '0') : word.id;
-
-        // Answered first, so that the answer's own events cannot withdraw or expire the mission.
-        openedMail["responded"] = true;
-        main.instance.events.processEvents(Consequences(openedMail, lastResponse), StoryOf(openedMail));
+        Answer(openedMail, word.id == "time" ? word.text.Replace(":", "").PadLeft(4, '0') : word.id);
 
         var notice = openedMail.Is("specialMission") ? "misc2_respuestaAutomaticaMisionEspecial~" : "misc2_respuestaAutomaticaMision~";
         Part("emailReplyNotice").Get<TextRenderer>().Text = main.getString(notice);
         Part("emailOpenResponded").SetActive(true);
         replyMissionCallback.SetActive(true);
         showIncoming();
+    }
+
+    /// <summary>Answers a mail with a keyword's id, or a time as four digits, and lets the answer take its course.</summary>
+    public void Answer(JsonTable mail, string response)
+    {
+        Calendar.removeEvent(DeadlineId(mail));
+        lastResponse = response;
+
+        // Answered first, so that the answer's own events cannot withdraw or expire the mission.
+        mail["responded"] = true;
+        main.instance.events.processEvents(Consequences(mail, lastResponse), StoryOf(mail));
     }
 
     public void cancelResponse()
