@@ -2,8 +2,9 @@ namespace Onlooker.Engine;
 
 /// <summary>
 /// Decides where lines end: at blanks and hyphens, and between Chinese characters. Korean breaks at its blanks. In Chinese and
-/// Korean a link and the words that typesetting binds stay on one line where they can, a paragraph never ends with one
-/// character alone on its line, and a Chinese line does not begin with a sentence's last character and its stop.
+/// Korean a link, the words that typesetting binds and the characters that a word joiner binds stay on one line where they
+/// can, a paragraph never ends with one character alone on its line, and a Chinese line does not begin with a sentence's last
+/// character and its stop.
 /// </summary>
 internal static class LineBreaker
 {
@@ -36,10 +37,10 @@ internal static class LineBreaker
 
     private static bool IsCloseSet(char character) => IsIdeograph(character) || IsHangul(character);
 
-    /// <summary>Where a break after a character would cut a Chinese or Korean link in two.</summary>
+    /// <summary>Where a break after a character would cut a Chinese or Korean link in two, or part what a word joiner binds.</summary>
     private static bool[] HeldTogether(List<StyledCharacter> text, IReadOnlyList<TextLink> links)
     {
-        var held = new bool[text.Count];
+        var held = text.Select(character => character.Joined).ToArray();
         foreach (var link in links)
         {
             var last = Math.Min(link.First + link.Length, text.Count) - 1;

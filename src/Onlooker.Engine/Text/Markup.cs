@@ -5,15 +5,21 @@ namespace Onlooker.Engine;
 [Flags]
 public enum TextStyle { Plain = 0, Bold = 1, Italic = 2, Underline = 4, UpperCase = 8, Strikethrough = 16 }
 
-/// <summary>A character with the tags that are in force over it. Its size is a factor of the text's own.</summary>
-internal readonly record struct StyledCharacter(char Value, TextStyle Style, Color? Color, float Size);
+/// <summary>
+/// A character with the tags that are in force over it. Its size is a factor of the text's own. <paramref name="Joined"/> says
+/// that a word joiner followed it in the text, so the line had better not end after it.
+/// </summary>
+internal readonly record struct StyledCharacter(char Value, TextStyle Style, Color? Color, float Size, bool Joined = false);
 
 /// <summary>A stretch of a text's characters, both ends included.</summary>
 public readonly record struct TextRange(int First, int Last);
 
 public readonly record struct TextLink(string Id, int First, int Length);
 
-/// <summary>A text with its tags read. Tags may stay unclosed, and what is not a known tag is shown as it is.</summary>
+/// <summary>
+/// A text with its tags read. Tags may stay unclosed, and what is not a known tag is shown as it is. A word joiner (U+2060)
+/// is not shown: it binds the characters on either side of it, as in a Chinese name that has no dot.
+/// </summary>
 internal sealed class Markup
 {
     private static readonly Dictionary<string, TextStyle> StyleTags = new()
@@ -23,6 +29,8 @@ internal sealed class Markup
         ["u"] = TextStyle.Underline,
         ["s"] = TextStyle.Strikethrough,
     };
+
+    private const char WordJoiner = '\u2060';
 
     private readonly Stack<Color?> _colors = new([null]);
     private readonly Stack<float> _sizes = new([1]);
@@ -38,6 +46,13 @@ internal sealed class Markup
             if (text[i] == '<' && text.IndexOf('>', i) is > 0 and var end && ApplyTag(text[(i + 1)..end]))
             {
                 i = end;
+            }
+            else if (text[i] == WordJoiner)
+            {
+                if (Characters.Count > 0)
+                {
+                    Characters[^1] = Characters[^1] with { Joined = true };
+                }
             }
             else if (text[i] != '\r')
             {

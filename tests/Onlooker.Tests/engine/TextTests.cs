@@ -60,6 +60,8 @@ public sealed class TextTests : IDisposable
     [InlineData("葬礼之后，年轻的艾达·芬奇排了一张值班表。", "艾达·芬奇")]
     [InlineData("楼下的芬奇太太又来敲门了。", "芬奇太太")]
     [InlineData("新摄像头会带来一位由我们挑选的陌生人。夜里安装，09:00 开通。", "生人。")]
+    [InlineData("六十名会员看着你滑下去。听见那声闷响的是奥\u2060杜\u2060亚太太。", "奥杜亚太太")]
+    [InlineData("首席糕点师一职已向哈\u2060罗\u2060米\u2060尔的一位面包师发出邀请。", "哈罗米尔")]
     [InlineData("카메라를 실시간으로 지켜봅니다. 처음 네 대는 무료입니다.", "네 대는")]
     [InlineData("빵집은 매일 저녁 다섯 시에 문을 닫습니다.", "다섯 시에")]
     [InlineData("누구에게도 도움을 주어서는 안 됩니다.", "안 됩니다")]
@@ -70,7 +72,10 @@ public sealed class TextTests : IDisposable
     public void ChineseAndKoreanKeepANumberANameOrABoundWordWithWhatItBelongsTo(string text, string together)
     {
         _text.Text = text;
-        var (first, last) = (text.IndexOf(together, StringComparison.Ordinal), text.IndexOf(together, StringComparison.Ordinal) + together.Length - 1);
+        var first = _text.Layout.PlainText.IndexOf(together, StringComparison.Ordinal);
+        var last = first + together.Length - 1;
+        Assert.True(first >= 0, _text.Layout.PlainText);
+        Assert.Empty(_player.TextFaults());
         var em = _text.FontSize * 0.1f;
 
         for (var width = em * (together.Length + 1); width < em * text.Length; width += em / 4)
