@@ -33,8 +33,13 @@ public static class Typography
         _ => $"{label}: {value}",
     };
 
-    /// <summary>A note in brackets after a text: "Day 2 (9:05)", and after Chinese in full-width ones, "第2天（9:05）".</summary>
-    public static string WithAside(string text, string aside) => text is [.., >= '\u4e00' and <= '\u9fff'] ? $"{text}（{aside}）" : $"{text} ({aside})";
+    /// <summary>A note in brackets after a text: "Day 2 (09:05)", and after Chinese in full-width ones, "第2天（09:05）".</summary>
+    public static string WithAside(string text, string aside) => IsChinese(text) ? $"{text}（{aside}）" : $"{text} ({aside})";
+
+    /// <summary>A note in brackets that stands alone or leads a text: "(evening)", and around Chinese in full-width ones, "（晚上）".</summary>
+    public static string Bracketed(string aside) => IsChinese(aside) ? $"（{aside}）" : $"({aside})";
+
+    private static bool IsChinese(string text) => text is [.., >= '\u4e00' and <= '\u9fff'];
 
     /// <summary>A heading made from a keyword's word, which some languages begin with a capital ("Miss Thrale").</summary>
     public static string Heading(string text)

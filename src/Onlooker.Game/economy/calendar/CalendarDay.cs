@@ -18,7 +18,7 @@ public sealed class CalendarDay : Component
         var entries = Slots.SelectMany(slot => (slots?.List(slot.Key) ?? []).Tables.Select(entry => (entry, slot.Caption)));
         foreach (var (line, (entry, caption)) in Day.Zip(entries))
         {
-            line.Text = $"{main.getString(entry["text"])}\n({main.getString("misc2", caption)})";
+            line.Text = $"{main.getString(entry["text"])}\n{Typography.Bracketed(main.getString("misc2", caption))}";
             line.Style = entry.Is("new") ? TextStyle.Bold : TextStyle.Plain;
             entry["new"] = false;
         }

@@ -47,7 +47,9 @@ public sealed partial class PhoneController
         if ((entry is JsonList variants ? variants.FirstOrDefault() : entry) is JsonTable answer)
         {
             var label = answer.Is("endText") ? main.getString(answer["endText"]) : main.getString("misc", "hangUpPhone");
-            phoneGenericResponse.Text = $"<color=red>({label})</color> {ConversationScript.TextOf(answer)}";
+            // A full-width bracket holds its own space.
+            var bracketed = Typography.Bracketed(label);
+            phoneGenericResponse.Text = $"<color=red>{bracketed}</color>{(bracketed[^1] == '）' ? "" : " ")}{ConversationScript.TextOf(answer)}";
             phoneGenericResponse.Object.SetActive(true);
         }
     }
