@@ -158,6 +158,17 @@ public sealed class FoodTests : IDisposable
         Assert.Equal([mark], Marks);
     }
 
+    [Theory]
+    [InlineData(offerInterface.TwoForOne, "2×1")]
+    [InlineData(offerInterface.ThirdOff, "-33%")]
+    [InlineData("", "")]
+    public void AnOffersMarkIsWrittenAsAShopperReadsIt(string offer, string shown)
+    {
+        var mark = Fridge.Market.Rows[0].offer;
+        mark.setOffer(offer);
+        Assert.Equal(shown, mark.Get<TextRenderer>().Text);
+    }
+
     [Fact]
     public void OffersSpareChickenAndNeverRepeatKindAndShop()
     {

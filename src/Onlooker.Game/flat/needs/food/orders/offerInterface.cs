@@ -26,6 +26,11 @@ public sealed class offerInterface : Component
     {
         offerType = str;
         Tag.SetActive(str != "");
-        Get<TextRenderer>().Text = str is ThirdOff or HalfPrice ? $"-{str}%" : str;
+        Get<TextRenderer>().Text = str switch
+        {
+            ThirdOff or HalfPrice => $"-{str}%",
+            TwoForOne => "2×1",
+            _ => str,
+        };
     }
 }
