@@ -8,8 +8,17 @@ public static class Typography
 {
     private const string Section = "typography";
 
-    /// <summary>An amount with the sign after it: "150$".</summary>
+    /// <summary>A price, with the sign after it: "150$".</summary>
     public static string Price(string amount) => Form("price", "{%amount}$").Replace("{%amount}", amount);
+
+    /// <summary>What the player has: "$150".</summary>
+    public static string Balance(string amount) => Form("balance", "${%amount}").Replace("{%amount}", amount);
+
+    /// <summary>What the player owes: "$-20".</summary>
+    public static string Debt(string amount) => Form("debt", "$-{%amount}").Replace("{%amount}", amount);
+
+    /// <summary>The sign of an amount that goes: "-".</summary>
+    public static string Minus => Form("minus", "-");
 
     /// <summary>A span of the day: "12:00-17:00".</summary>
     public static string Hours(string from, string to) =>
