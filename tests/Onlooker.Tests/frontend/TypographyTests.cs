@@ -113,6 +113,28 @@ public sealed class TypographyTests : IDisposable
         }
     }
 
+    [Fact]
+    public void NoRussianLineOfBodyTextEndsWithAShortWordThatLeadsTheNext()
+    {
+        var texts = main.ReadTable("loc/ru.json").Where(section => section.Value is JsonTable)
+            .SelectMany(section => ((JsonTable)section.Value!).Select(entry => entry.Value!.ToText()))
+            .Select(text => Regex.Replace(text, @"\[[^\]]*\]", "").Replace('|', '\n')).Where(text => text.Length > 80).ToList();
+        var column = new SceneObject("column").Add(new TextRenderer { FontSize = 90 });
+
+        Assert.True(texts.Count > 300);
+        var endings = new List<string>();
+        foreach (var (text, width) in texts.SelectMany(text => new[] { (text, 180f), (text, 260f) }))
+        {
+            column.Get<TextRenderer>().Size = new(width, 2000);
+            column.Text = text;
+            var layout = column.Layout;
+            endings.AddRange(layout.Lines.Select(line => layout.PlainText[line.First..(line.Last + 1)].TrimEnd())
+                .Where(line => line.Split(' ')[^1] is var word && Prepositions.Contains(word.ToLowerInvariant())));
+        }
+
+        Assert.Empty(endings);
+    }
+
     /// <summary>The paper's own articles, and the headline of each story's articles.</summary>
     private static bool IsHeadline(string section, string id) =>
         section == "news" ? Regex.IsMatch(id, "^(lead|local)[0-9]+$") : Regex.IsMatch(id, "^(a[A-Z][a-z]+|nTitle)$");
