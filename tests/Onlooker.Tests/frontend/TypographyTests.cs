@@ -95,6 +95,20 @@ public sealed class TypographyTests : IDisposable
         Assert.Equal(price, Money.Price(-30));
     }
 
+    [Theory]
+    [InlineData(LangController.EN, "x12")]
+    [InlineData(LangController.DE, "\u00d712")]
+    [InlineData(LangController.KO, "\u00d712")]
+    public void AFullShelfCountsItsFoodWithTheLanguagesTimesSign(string language, string badge)
+    {
+        main.instance.lang.changeLang(language);
+        var pizza = main.instance.fridgeControllerComponent.StackOf("Pizza")!;
+
+        pizza.setQ(12);
+
+        Assert.Equal(badge, pizza.Total.Text);
+    }
+
     [Fact]
     public void NoRussianHeadlineEndsALineWithAPreposition()
     {

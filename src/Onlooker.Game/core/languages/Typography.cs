@@ -20,6 +20,9 @@ public static class Typography
     /// <summary>The sign of an amount that goes: "-".</summary>
     public static string Minus => Form("minus", "-");
 
+    /// <summary>The sign between a count's "times" and its number, or a screen's width and height: "x7", "1280x720".</summary>
+    public static string Times => Form("times", "x");
+
     /// <summary>A span of the day: "12:00-17:00".</summary>
     public static string Hours(string from, string to) =>
         Form("hours", "{%from}-{%to}").Replace("{%from}", from).Replace("{%to}", to);
@@ -42,7 +45,7 @@ public static class Typography
         _ => $"{label}: {value}",
     };
 
-    /// <summary>A note in brackets after a text: "Day 2 (9:05)", and after Chinese in full-width ones, "第2天（9:05）".</summary>
+    /// <summary>A note in brackets after a text: "Day 2 (09:05)", and after Chinese in full-width ones, "第2天（09:05）".</summary>
     public static string WithAside(string text, string aside) => text is [.., >= '\u4e00' and <= '\u9fff'] ? $"{text}（{aside}）" : $"{text} ({aside})";
 
     /// <summary>A heading made from a keyword's word, which some languages begin with a capital ("Miss Thrale").</summary>
