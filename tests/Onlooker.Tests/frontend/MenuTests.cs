@@ -32,9 +32,9 @@ public sealed class MenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LangController.EN, "Day: 2 (9:05)", "Day: 2")]
-    [InlineData(LangController.CH, "第2天（9:05）", "第2天")]
-    [InlineData(LangController.KO, "2일째 (9:05)", "2일째")]
+    [InlineData(LangController.EN, "Day: 2 (09:05)", "Day: 2")]
+    [InlineData(LangController.CH, "第2天（09:05）", "第2天")]
+    [InlineData(LangController.KO, "2일째 (09:05)", "2일째")]
     public void TheLoadScreenPagesThroughTheSavedDays(string language, string latest, string morning)
     {
         SaveFile.Change(save => save.addDay(Record(1), 1, Metadata(1), []));

@@ -95,7 +95,7 @@ public sealed partial class MenuController
 
         var day = main.getString("misc3", "cargarDia").Replace("{%day}", Numbers.Text(metadata.Int("day") + 1));
         Write("menuLoad_day", metadata.Is("hour") && metadata.Is("minutes")
-            ? Typography.WithAside(day, $"{metadata.Int("hour")}:{Numbers.TwoDigits(metadata.Int("minutes"))}")
+            ? Typography.WithAside(day, $"{Numbers.TwoDigits(metadata.Int("hour"))}:{Numbers.TwoDigits(metadata.Int("minutes"))}")
             : day);
         Write("menuLoad_levelQ", metadata["level"].ToText());
         Write("menuLoad_camerasQ", metadata["totalCameras"].ToText());
