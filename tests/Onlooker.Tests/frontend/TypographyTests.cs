@@ -109,6 +109,21 @@ public sealed class TypographyTests : IDisposable
         Assert.Equal(badge, pizza.Total.Text);
     }
 
+    [Theory]
+    [InlineData(LangController.EN, "-3")]
+    [InlineData(LangController.RU, "\u22123")]
+    public void WhatAFoodTakesAwayIsWrittenWithTheLanguagesMinus(string language, string loss)
+    {
+        main.instance.lang.changeLang(language);
+        main.instance.fridgeControllerComponent.StackOf("Pizza")!.setQ(1);
+        _player.GoToRoom();
+        _player.Tap("fridgeDoorClose");
+
+        _player.Hold("fridgeContentPizza", seconds: 1.2f);
+
+        Assert.True(_player.Sees("+42") && _player.Sees(loss));
+    }
+
     [Fact]
     public void NoRussianHeadlineEndsALineWithAPreposition()
     {

@@ -20,6 +20,9 @@ public static class Typography
     /// <summary>The sign of an amount that goes: "-".</summary>
     public static string Minus => Form("minus", "-");
 
+    /// <summary>A change of a value with its direction: "+12", "-3", "0".</summary>
+    public static string Change(int amount) => (amount > 0 ? "+" : amount < 0 ? Minus : "") + Numbers.Text(Math.Abs(amount));
+
     /// <summary>The sign between a count's "times" and its number, or a screen's width and height: "x7", "1280x720".</summary>
     public static string Times => Form("times", "x");
 
