@@ -1,10 +1,10 @@
 namespace Onlooker.Engine;
 
 /// <summary>
-/// The places where Chinese and Korean typesetting avoids ending a line although it could: a number and its measure word or
-/// counter, a name and its title, a Korean bound noun and the word it follows, a short negation and its verb, and in Chinese
-/// a transliterated name around its dot. They are kept
-/// together where the line has another chance, and parted only where it has none.
+/// The places where typesetting avoids ending a line although it could: in Chinese and Korean a number and its measure word
+/// or counter, a name and its title, a Korean bound noun and the word it follows, a short negation and its verb, and in
+/// Chinese a transliterated name around its dot; in Russian a short preposition, conjunction or negation and the word after
+/// it. They are kept together where the line has another chance, and parted only where it has none.
 /// </summary>
 internal static class Bonds
 {
@@ -41,12 +41,19 @@ internal static class Bonds
         "하다", "한다", "했다", "해요", "했어", "했어요", "합니다", "했습니다", "한",
     ];
 
+    /// <summary>Russian words too short to end a line: they go down with the word that they lead.</summary>
+    private static readonly HashSet<string> RussianLeaders =
+    [
+        "в", "во", "на", "с", "со", "к", "ко", "о", "об", "обо", "у", "за", "из", "изо", "по", "от", "до", "без", "для", "над",
+        "под", "при", "про", "через", "и", "а", "не", "ни",
+    ];
+
     /// <summary>Marks the characters after which the line had better not end.</summary>
     public static void Mark(string text, bool[] held)
     {
         for (var i = 0; i + 1 < text.Length; i++)
         {
-            held[i] |= text[i] == ' ' ? KoreanBond(text, i) || CountedAcrossBlank(text, i) : ChineseBond(text, i);
+            held[i] |= text[i] == ' ' ? KoreanBond(text, i) || CountedAcrossBlank(text, i) || RussianBond(text, i) : ChineseBond(text, i);
         }
 
         for (var dot = text.IndexOfAny(NameDots); dot >= 0; dot = text.IndexOfAny(NameDots, dot + 1))
@@ -104,6 +111,13 @@ internal static class Bonds
             || (LineBreaker.IsHangul(before[^1]) && KoreanEndings.Any(ending =>
                 after.EndsWith(ending, StringComparison.Ordinal) && KoreanFollowers.Contains(after[..^ending.Length]))));
     }
+
+    /// <summary>Whether the blank at <paramref name="blank"/> follows a short Russian word that leads the next one.</summary>
+    private static bool RussianBond(string text, int blank) =>
+        blank > 0 && IsCyrillic(text[blank - 1]) && WordBefore(text, blank) is var word && word.All(IsCyrillic)
+        && RussianLeaders.Contains(word.ToLowerInvariant());
+
+    private static bool IsCyrillic(char character) => character is >= '\u0400' and <= '\u04ff';
 
     private static bool IsFigure(string word) =>
         char.IsAsciiDigit(word[^1]) && word.All(character => char.IsAsciiDigit(character) || character is ',' or '.');

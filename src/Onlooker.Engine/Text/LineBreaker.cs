@@ -1,8 +1,8 @@
 namespace Onlooker.Engine;
 
 /// <summary>
-/// Decides where lines end: at blanks and hyphens, and between Chinese characters. Korean breaks at its blanks. In Chinese and
-/// Korean a link and the words that typesetting binds stay on one line where they can, a paragraph never ends with one
+/// Decides where lines end: at blanks and hyphens, and between Chinese characters. Korean breaks at its blanks. The words that
+/// typesetting binds stay on one line where they can. In Chinese and Korean so does a link, a paragraph never ends with one
 /// character alone on its line, and a Chinese line does not begin with a sentence's last character and its stop.
 /// </summary>
 internal static class LineBreaker

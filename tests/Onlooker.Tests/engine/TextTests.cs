@@ -69,7 +69,10 @@ public sealed class TextTests : IDisposable
     [InlineData("서류는 지금 확인 중이며 곧 알려 드리겠습니다.", "확인 중이며")]
     [InlineData("계단에서 미끄러져 하마터면 크게 다칠 뻔했다.", "다칠 뻔했다")]
     [InlineData("계단에서 만난 오두야 부인은 허리가 아프다고 했다.", "오두야 부인은")]
-    public void ChineseAndKoreanKeepANumberANameOrABoundWordWithWhatItBelongsTo(string text, string together)
+    [InlineData("Камеры позволяют следить за ней весь вечер, пока горит лампа.", "за ней")]
+    [InlineData("Письмо пекарю из Харроумира пришло без марки.", "из Харроумира")]
+    [InlineData("Что написано на бирке, она так и не прочла.", "не прочла")]
+    public void ANumberANameOrABoundWordStaysWithWhatItBelongsTo(string text, string together)
     {
         _text.Text = text;
         var first = _text.Layout.PlainText.IndexOf(together, StringComparison.Ordinal);

@@ -8,6 +8,7 @@ public sealed class SpeechTests
     [InlineData("Sr. Ruiz and Mrs. Day owe D. Lopez 3.5")]
     [InlineData("Wait:| now,/ for 1,5 days")]
     [InlineData("Well...| what?!|")]
+    [InlineData("Ну…| что?!|")]
     [InlineData("好，/走。|")]
     public void TheCallerDrawsBreathAtPunctuation(string marked)
     {

@@ -8,8 +8,23 @@ public static class Typography
 {
     private const string Section = "typography";
 
-    /// <summary>An amount with the sign after it: "150$".</summary>
+    /// <summary>A price, with the sign after it: "150$".</summary>
     public static string Price(string amount) => Form("price", "{%amount}$").Replace("{%amount}", amount);
+
+    /// <summary>What the player has: "$150".</summary>
+    public static string Balance(string amount) => Form("balance", "${%amount}").Replace("{%amount}", amount);
+
+    /// <summary>What the player owes: "$-20".</summary>
+    public static string Debt(string amount) => Form("debt", "$-{%amount}").Replace("{%amount}", amount);
+
+    /// <summary>The sign of an amount that goes: "-".</summary>
+    public static string Minus => Form("minus", "-");
+
+    /// <summary>A change of a value with its direction: "+12", "-3", "0".</summary>
+    public static string Change(int amount) => (amount > 0 ? "+" : amount < 0 ? Minus : "") + Numbers.Text(Math.Abs(amount));
+
+    /// <summary>The sign between a count's "times" and its number, or a screen's width and height: "x7", "1280x720".</summary>
+    public static string Times => Form("times", "x");
 
     /// <summary>A span of the day: "12:00-17:00".</summary>
     public static string Hours(string from, string to) =>

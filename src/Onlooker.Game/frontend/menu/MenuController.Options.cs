@@ -101,7 +101,7 @@ public sealed partial class MenuController
     private void PointAtResolution(int index)
     {
         resolutionPointer = index;
-        Write("menuOption1_1", $"{Display.Resolutions[index].Width}×{Display.Resolutions[index].Height}");
+        Write("menuOption1_1", $"{Display.Resolutions[index].Width}{Typography.Times}{Display.Resolutions[index].Height}");
     }
 
     private void StepLanguage(int step)

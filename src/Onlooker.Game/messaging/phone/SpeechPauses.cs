@@ -14,7 +14,7 @@ public static class SpeechPauses
         {
             (var mark, _) when WideCommas.Contains(mark) => SpeechPause.Comma,
             (',', { } next) when !char.IsAsciiDigit(next) => SpeechPause.Comma,
-            ('?', not '!') or ('!', not ('?' or '"')) or ('。', _) => SpeechPause.Stop,
+            ('?', not '!') or ('!', not ('?' or '"')) or ('。', _) or ('…', ' ') => SpeechPause.Stop,
             ('.' or ':' or '!' or '?', not (null or '.' or '"')) when EndsSentence(spot) => SpeechPause.Stop,
             _ => SpeechPause.None,
         };

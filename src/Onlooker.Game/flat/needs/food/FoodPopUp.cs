@@ -18,7 +18,7 @@ public sealed class FoodPopUp : Component
         ThreeValues.SetActive(card == ThreeValues);
         foreach (var (label, effect) in card.Children.Zip(effects))
         {
-            label.Get<TextRenderer>().Text = effect > 0 ? $"+{effect}" : $"{effect}";
+            label.Get<TextRenderer>().Text = Typography.Change(effect);
         }
 
         Object.MoveTo(place.X, place.Y);

@@ -84,7 +84,7 @@ public sealed class clickFood : TapTarget
     {
         var overflows = currentQ >= states.Count;
         Badge.SetActive(overflows);
-        Total.Text = overflows ? $"×{currentQ}" : "";
+        Total.Text = overflows ? Typography.Times + Numbers.Text(currentQ) : "";
         Get<SpriteRenderer>().Sprite = states[Math.Min(currentQ, states.Count - 1)];
     }
 }

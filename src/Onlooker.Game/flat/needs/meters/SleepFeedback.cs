@@ -64,8 +64,7 @@ public sealed class SleepFeedback : Component
 
     private void _modify(int q)
     {
-        var sign = q > 0 ? "+" : q < 0 ? "-" : "";
-        text.Text = textShadow.Text = IsMoney ? Money.Movement(q, q <= 0) : $"{sign}{Math.Abs(q)}";
+        text.Text = textShadow.Text = IsMoney ? Money.Movement(q, q <= 0) : Typography.Change(q);
         text.Color = q > 0 ? Gain : Loss;
         (_isShowing, statusTime) = (true, 0);
         Draw();
