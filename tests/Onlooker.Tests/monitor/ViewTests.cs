@@ -85,6 +85,45 @@ public sealed class ViewTests : MonitorGame
     }
 
     [Fact]
+    public void WaitingCardsGiveWayToALineWhereverItsSpeakerStandsAndLeaveTheViewsButtonsClear()
+    {
+        Player.SkipTo(0, 10);
+        Player.Watch(2);
+        Player.Happen("""{ "type": "addEmail", "id": "plain" }, { "type": "setChat", "id": "gossip" }""", "nightBaker");
+        Player.Wait(1);
+        var (speaker, caption) = (main.selectedCamera!.Child("parcel")!, Monitor.textCamera.Get<TextRenderer>());
+        var cards = main.Require("desktopNotification").GetAllBelow<notificationInterface>();
+        var view = Monitor.camsSelectedCam.Get<TextureRenderer>().Bounds;
+        var buttons = new[] { "camsSelectedCamClose", "swapViews", "bigFrame" }.Select(name => main.Require(name).Get<Renderer>().Bounds);
+        Assert.Equal(["email", "chat"], cards.Select(card => card.type));
+
+        foreach (var (x, y) in new[] { -1.1f, -0.4f, 0.3f, 1.1f }.SelectMany(x => new[] { 0.6f, 0.1f, -0.35f, -0.85f }.Select(y => (x, y))))
+        {
+            speaker.LocalPosition = new Vector3(x, y, speaker.LocalZ);
+            main.addText("Nobody has come for this parcel in three whole days, and it is ticking", main.selectedCamera, "parcel");
+            Player.Step();
+
+            var line = caption.Bounds;
+            Assert.True(view.Contains(line.Min) && view.Contains(line.Max), $"the line for a speaker at {x}, {y} is in the view");
+            foreach (var card in cards.Select(card => card.Get<SpriteRenderer>().Bounds))
+            {
+                Assert.False(card.Overlaps(line), $"a card at {card.Min} hides the line of a speaker at {x}, {y}");
+                Assert.True(view.Contains(card.Min) && view.Contains(card.Max), $"for a speaker at {x}, {y} a card stands at {card.Min}");
+                Assert.DoesNotContain(buttons, card.Overlaps);
+            }
+        }
+
+        speaker.LocalPosition = new Vector3(0, -0.4f, speaker.LocalZ);
+        main.addText(string.Join(' ', Enumerable.Repeat("Tick, tock, says the parcel.", 12)), main.selectedCamera, "parcel");
+        Player.Step();
+        Assert.DoesNotContain(cards, card => card.Get<SpriteRenderer>().Bounds.Overlaps(caption.Bounds));
+        main.clearText();
+        Player.Step();
+        Player.Tap(cards[0].Object.Child("accept")!);
+        Player.WaitUntil(() => main.winManager.getForegroundAppName() == "Email", seconds: 4);
+    }
+
+    [Fact]
     public void TheTapesBandSparesTheThingsThatGiveWordsAndWhoeverIsSpeaking()
     {
         Player.Watch(3);
