@@ -124,6 +124,20 @@ public sealed class ViewTests : MonitorGame
     }
 
     [Fact]
+    public void ACaseStampStandsInsideTheViewBelowItsButtons()
+    {
+        Player.Watch(0);
+        Player.Happen("""{ "type": "pendingDiary" }""", "nightBaker");
+        Player.Wait(1);
+
+        var stamp = main.Require("storyNotificationesContainer").GetAllBelow<SpriteRenderer>().Single().Bounds;
+        var view = Monitor.camsSelectedCam.Get<TextureRenderer>().Bounds;
+        Assert.True(view.Contains(stamp.Min) && view.Contains(stamp.Max), $"the stamp reaches {stamp.Min} to {stamp.Max}");
+        Assert.False(stamp.Overlaps(main.Require("swapViews").Get<Collider>().Bounds));
+        Assert.False(stamp.Overlaps(main.Require("camsSelectedCamClose").Get<Collider>().Bounds));
+    }
+
+    [Fact]
     public void TheTapesBandSparesTheThingsThatGiveWordsAndWhoeverIsSpeaking()
     {
         Player.Watch(3);
