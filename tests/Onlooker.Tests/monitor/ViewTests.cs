@@ -138,6 +138,30 @@ public sealed class ViewTests : MonitorGame
     }
 
     [Fact]
+    public void SmokeInTheFlatVeilsTheViewButLeavesItsLineLegible()
+    {
+        Player.Watch(3);
+        main.addText("Is that smoke? It is coming up through the floorboards!", main.selectedCamera!, "parcel");
+        var line = Monitor.textCamera.Get<TextRenderer>().Bounds;
+        var (inLine, beside) = (Pixels(line), Pixels(Rect.Around(line.Center - new Vector2(0, 30), new Vector2(60, 20))));
+        var clear = Player.Look(480, 270);
+
+        Player.Happen("""{ "type": "startSmoke" }""");
+        main.Require("Humo").GetAllBelow<HumoController>().ForEach(puff => puff.Object.MoveTo(line.Center.X, line.Center.Y));
+        var smoky = Player.Look(480, 270);
+
+        Assert.True(Lightness(smoky, beside) > Lightness(clear, beside) + 20, "the smoke veils the picture");
+        Assert.Equal(Darkest(clear, inLine), Darkest(smoky, inLine));
+
+        static List<int> Pixels(Rect area) =>
+            [.. Enumerable.Range((int)area.Min.X + 241, (int)area.Width - 2).SelectMany(x =>
+                Enumerable.Range(136 - (int)area.Max.Y, (int)area.Height - 2).Select(y => y * 480 + x))];
+        static int Brightness(uint pixel) => (int)(((pixel >> 16) & 0xff) + ((pixel >> 8) & 0xff) + (pixel & 0xff)) / 3;
+        static double Lightness(Texture screen, List<int> area) => area.Average(index => Brightness(screen.Pixels[index]));
+        static int Darkest(Texture screen, List<int> area) => area.Min(index => Brightness(screen.Pixels[index]));
+    }
+
+    [Fact]
     public void TheTapesBandSparesTheThingsThatGiveWordsAndWhoeverIsSpeaking()
     {
         Player.Watch(3);
