@@ -177,6 +177,25 @@ public sealed class NeedsTests
     }
 
     [Fact]
+    public void TirednessLeavesTheResultOfAJobSharp()
+    {
+        using var player = Player.NewGame();
+        player.GoToRoom();
+        player.SkipTo(0, 12);
+        player.Tap(main.instance.worksControllerComponent.worksList.Children[0]);
+        player.Tap("workInfoAccept");
+        SleepController.sleep = 30;
+        var (blur, blurred) = (View.Get<BlurEffect>(), false);
+        player.AfterFrame = () => blurred |= blur.Enabled;
+
+        player.WaitUntil(() => player.CanTap("workFeedbackClose"));
+        player.Wait(4);
+
+        Assert.False(blurred);
+        player.Tap("workFeedbackClose");
+    }
+
+    [Fact]
     public void PassingOutEndsInBedAndLeavesTheViewAsItWas()
     {
         using var player = Player.NewGame();
