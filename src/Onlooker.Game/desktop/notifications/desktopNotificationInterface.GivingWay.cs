@@ -9,7 +9,7 @@ public sealed partial class desktopNotificationInterface
     private const float Gap = 2;
 
     /// <summary>A line stands just above its speaker, whose face the cards leave in view too.</summary>
-    private const float SpeakersHead = 24;
+    private const float SpeakersHead = 40;
 
     /// <summary>Enough to keep a card that is put against something from counting as touching it.</summary>
     private const float Touch = 0.01f;
