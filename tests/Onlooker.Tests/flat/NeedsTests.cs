@@ -87,10 +87,7 @@ public sealed class NeedsTests
     public void ACollapseOnComingHomeWaitsForTheJobsResultThatTheDoorHid()
     {
         using var player = Player.NewGame();
-        player.GoToRoom();
-        player.SkipTo(0, 12);
-        player.Tap(main.instance.worksControllerComponent.worksList.Children[0]);
-        player.Tap("workInfoAccept");
+        TakeTheFirstJobAtNoon(player);
         (HungerController.hunger, HealthController.health) = (0, 0);
 
         player.WaitUntil(() => !main.instance.worksControllerComponent.isWorking && main.instance.playerAvailable());
@@ -177,6 +174,22 @@ public sealed class NeedsTests
     }
 
     [Fact]
+    public void TirednessLeavesTheResultOfAJobSharp()
+    {
+        using var player = Player.NewGame();
+        TakeTheFirstJobAtNoon(player);
+        SleepController.sleep = 30;
+        var (blur, blurred) = (View.Get<BlurEffect>(), false);
+        player.AfterFrame = () => blurred |= blur.Enabled;
+
+        player.WaitUntil(() => player.CanTap("workFeedbackClose"));
+        player.Wait(4);
+
+        Assert.False(blurred);
+        player.Tap("workFeedbackClose");
+    }
+
+    [Fact]
     public void PassingOutEndsInBedAndLeavesTheViewAsItWas()
     {
         using var player = Player.NewGame();
@@ -219,6 +232,14 @@ public sealed class NeedsTests
         Assert.False(Bed.isSleeping || main.instance.ignoreSpeed);
         Assert.Equal((0, 0), (main.TimeScale, View.Y));
         Assert.Empty(player.Queued("knockDoor"));
+    }
+
+    private static void TakeTheFirstJobAtNoon(Player player)
+    {
+        player.GoToRoom();
+        player.SkipTo(0, 12);
+        player.Tap(main.instance.worksControllerComponent.worksList.Children[0]);
+        player.Tap("workInfoAccept");
     }
 
     private static void PassHours(Player player, float hours)

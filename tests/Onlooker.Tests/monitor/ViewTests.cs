@@ -85,6 +85,83 @@ public sealed class ViewTests : MonitorGame
     }
 
     [Fact]
+    public void WaitingCardsGiveWayToALineWhereverItsSpeakerStandsAndLeaveTheViewsButtonsClear()
+    {
+        Player.SkipTo(0, 10);
+        Player.Watch(2);
+        Player.Happen("""{ "type": "addEmail", "id": "plain" }, { "type": "setChat", "id": "gossip" }""", "nightBaker");
+        Player.Wait(1);
+        var (speaker, caption) = (main.selectedCamera!.Child("parcel")!, Monitor.textCamera.Get<TextRenderer>());
+        var cards = main.Require("desktopNotification").GetAllBelow<notificationInterface>();
+        var view = Monitor.camsSelectedCam.Get<TextureRenderer>().Bounds;
+        var buttons = new[] { "camsSelectedCamClose", "swapViews", "bigFrame" }.Select(name => main.Require(name).Get<Renderer>().Bounds);
+        Assert.Equal(["email", "chat"], cards.Select(card => card.type));
+
+        foreach (var (x, y) in new[] { -1.1f, -0.4f, 0.3f, 1.1f }.SelectMany(x => new[] { 0.6f, 0.1f, -0.35f, -0.85f }.Select(y => (x, y))))
+        {
+            speaker.LocalPosition = new Vector3(x, y, speaker.LocalZ);
+            main.addText("Nobody has come for this parcel in three whole days, and it is ticking", main.selectedCamera, "parcel");
+            Player.Step();
+
+            var line = caption.Bounds;
+            Assert.True(view.Contains(line.Min) && view.Contains(line.Max), $"the line for a speaker at {x}, {y} is in the view");
+            foreach (var card in cards.Select(card => card.Get<SpriteRenderer>().Bounds))
+            {
+                Assert.False(card.Overlaps(line), $"a card at {card.Min} hides the line of a speaker at {x}, {y}");
+                Assert.True(view.Contains(card.Min) && view.Contains(card.Max), $"for a speaker at {x}, {y} a card stands at {card.Min}");
+                Assert.DoesNotContain(buttons, card.Overlaps);
+            }
+        }
+
+        speaker.LocalPosition = new Vector3(0, -0.4f, speaker.LocalZ);
+        main.addText(string.Join(' ', Enumerable.Repeat("Tick, tock, says the parcel.", 12)), main.selectedCamera, "parcel");
+        Player.Step();
+        Assert.DoesNotContain(cards, card => card.Get<SpriteRenderer>().Bounds.Overlaps(caption.Bounds));
+        main.clearText();
+        Player.Step();
+        Player.Tap(cards[0].Object.Child("accept")!);
+        Player.WaitUntil(() => main.winManager.getForegroundAppName() == "Email", seconds: 4);
+    }
+
+    [Fact]
+    public void ACaseStampStandsInsideTheViewBelowItsButtons()
+    {
+        Player.Watch(0);
+        Player.Happen("""{ "type": "pendingDiary" }""", "nightBaker");
+        Player.Wait(1);
+
+        var stamp = main.Require("storyNotificationesContainer").GetAllBelow<SpriteRenderer>().Single().Bounds;
+        var view = Monitor.camsSelectedCam.Get<TextureRenderer>().Bounds;
+        Assert.True(view.Contains(stamp.Min) && view.Contains(stamp.Max), $"the stamp reaches {stamp.Min} to {stamp.Max}");
+        Assert.False(stamp.Overlaps(main.Require("swapViews").Get<Collider>().Bounds));
+        Assert.False(stamp.Overlaps(main.Require("camsSelectedCamClose").Get<Collider>().Bounds));
+    }
+
+    [Fact]
+    public void SmokeInTheFlatVeilsTheViewButLeavesItsLineLegible()
+    {
+        Player.Watch(3);
+        main.addText("Is that smoke? It is coming up through the floorboards!", main.selectedCamera!, "parcel");
+        var line = Monitor.textCamera.Get<TextRenderer>().Bounds;
+        var (inLine, beside) = (Pixels(line), Pixels(Rect.Around(line.Center - new Vector2(0, 30), new Vector2(60, 20))));
+        var clear = Player.Look(480, 270);
+
+        Player.Happen("""{ "type": "startSmoke" }""");
+        main.Require("Humo").GetAllBelow<HumoController>().ForEach(puff => puff.Object.MoveTo(line.Center.X, line.Center.Y));
+        var smoky = Player.Look(480, 270);
+
+        Assert.True(Lightness(smoky, beside) > Lightness(clear, beside) + 20, "the smoke veils the picture");
+        Assert.Equal(Darkest(clear, inLine), Darkest(smoky, inLine));
+
+        static List<int> Pixels(Rect area) =>
+            [.. Enumerable.Range((int)area.Min.X + 241, (int)area.Width - 2).SelectMany(x =>
+                Enumerable.Range(136 - (int)area.Max.Y, (int)area.Height - 2).Select(y => y * 480 + x))];
+        static int Brightness(uint pixel) => (int)(((pixel >> 16) & 0xff) + ((pixel >> 8) & 0xff) + (pixel & 0xff)) / 3;
+        static double Lightness(Texture screen, List<int> area) => area.Average(index => Brightness(screen.Pixels[index]));
+        static int Darkest(Texture screen, List<int> area) => area.Min(index => Brightness(screen.Pixels[index]));
+    }
+
+    [Fact]
     public void TheTapesBandSparesTheThingsThatGiveWordsAndWhoeverIsSpeaking()
     {
         Player.Watch(3);

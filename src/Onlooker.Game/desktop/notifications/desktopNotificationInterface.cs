@@ -1,7 +1,7 @@
 namespace Onlooker.Game;
 
 /// <summary>The stack of cards that announce mail and chat invitations. All unread mail shares one card.</summary>
-public sealed class desktopNotificationInterface : Component
+public sealed partial class desktopNotificationInterface : Component
 {
     /// <summary>Every card after the tenth lies here.</summary>
     private const int OverflowSlot = 10;
