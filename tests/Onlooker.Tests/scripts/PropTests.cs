@@ -45,18 +45,46 @@ public sealed class PropTests : BenchTest
         Assert.Equal(new Color(1, 0, 0), main.Get<TextRenderer>("textoPrimerPlano1").Color);
     }
 
+    /// <summary>Each morning the sign keeps yesterday's message until the projectionist has been up the ladder.</summary>
     [Fact]
-    public void TheSignLightsADifferentLampEachDay()
+    public void TheSignLightsADifferentLampEachDayOncePutUp()
     {
         var sign = Add("snMarquee").Object.Children[0];
-        var lit = Enumerable.Range(0, 15)
-            .Select(day => OnMorning(day, () => sign.Children.Single(lamp => lamp.IsActive && lamp.Name.StartsWith("luminoso")).Name))
-            .ToList();
+        var days = Enumerable.Range(0, 15).Select(day => OnMorning(day, () =>
+        {
+            var before = day == 0 ? "" : Lit(sign); // the first morning shows what the sign was built with
+            main.instance.setVar("snMarquee_hung", true);
+            Player.Step(2);
+            return (Before: before, After: Lit(sign));
+        })).ToList();
 
+        var lit = days.Select(day => day.After).ToList();
         Assert.Distinct(lit);
         Assert.Equal(["luminosomusica", "luminosovota", "luminosocine"], lit.Take(3).Select(name => name[..^1]));
         Assert.Equal("luminosovota8", lit[14]);
+        Assert.Equal(lit.SkipLast(1), days.Skip(1).Select(day => day.Before));
     }
+
+    [Fact]
+    public void TheSignKeepsItsMessageThroughALoadAndDoesNotChangeItTwiceADay()
+    {
+        var sign = Add("snMarquee").Object.Children[0];
+        var today = OnMorning(1, () =>
+        {
+            main.instance.setVar("snMarquee_hung", true);
+            Player.Step(2);
+            return Lit(sign);
+        });
+
+        Player.SaveAndReload();
+        sign = Scene.FindAll<marqueeController>().Single().Object;
+        Assert.Equal(today, Lit(sign));
+        main.instance.setVar("snMarquee_hung", true); // the evening climb, to see to the bulbs
+        Player.Step(2);
+        Assert.Equal(today, Lit(sign));
+    }
+
+    private static string Lit(SceneObject sign) => sign.Children.Single(lamp => lamp.IsActive && lamp.Name.StartsWith("luminoso")).Name;
 
     [Fact]
     public void TheOperatorKeepsBusyAndChangesHerMoodOnlyWithTheDay()

@@ -26,7 +26,8 @@ public sealed class OutcomesTests
                 "1200,1205": [{ "type": "changeScene", "scene": "noon" }],
                 "default": [{ "type": "addEmail", "id": "wrong" }]
               }
-            }
+            },
+            "note": { "reply": { "cat,dog": [{ "type": "addEmail", "id": "thanks" }] } }
           },
           "script": { "scenes": { "later": { "script": [{ "if": "told", "id": "vera", "action": "say" }] } } }
         }
@@ -47,5 +48,14 @@ public sealed class OutcomesTests
 
         var reply = outcomes["reply 1200... to mission"];
         Assert.Equal([("1200", storyController.TimeWord), ("1205", storyController.TimeWord)], reply.Ways.Select(way => (way.Answer, way.Words.Single())));
+    }
+
+    [Fact]
+    public void WhatDoesSomethingButChangesNoSceneIsNamedAsUnplayed()
+    {
+        // The goodbye pays and the wrong reply brings a mail: a player can do both, and no game plays either. An option with
+        // no events at all ("ask" leads on but does nothing itself) is nothing a player does, and two words that give the
+        // same reply are one thing done.
+        Assert.Equal(["vera: bye", "reply default to mission", "reply cat... to note"], Outcomes.Unplayed(JSONUtils.ParseJSON(Story)));
     }
 }

@@ -6,6 +6,8 @@ internal sealed class Outcomes
     private readonly JsonTable _story;
     private readonly HashSet<string> _readVariables = [];
     private readonly Dictionary<string, Outcome> _byEvents = [];
+    /// <summary>What does something but changes nothing that is read, by its events: one name for the ways to the same.</summary>
+    private readonly Dictionary<string, string> _unplayed = [];
 
     private Outcomes(JsonTable story)
     {
@@ -18,7 +20,15 @@ internal sealed class Outcomes
     }
 
     /// <summary>The outcomes, in the order in which the file names them.</summary>
-    public static List<Outcome> Of(JsonTable story)
+    public static List<Outcome> Of(JsonTable story) => Find(story).Outcomes;
+
+    /// <summary>
+    /// The things a player can do in the story that do something but change no scene, ending or variable that is read, such
+    /// as the replies to its mission: no game plays them, since the cameras would show the same as when nobody acts.
+    /// </summary>
+    public static List<string> Unplayed(JsonTable story) => Find(story).Unplayed;
+
+    private static (List<Outcome> Outcomes, List<string> Unplayed) Find(JsonTable story)
     {
         var found = new Outcomes(story);
         found.FindAll();
@@ -29,7 +39,7 @@ internal sealed class Outcomes
             outcome.After = all.FirstOrDefault(other => other != outcome && Contains(other.Events, knocks));
         }
 
-        return all;
+        return (all, found._unplayed.Values.Where(name => !all.Any(outcome => outcome.Name == name)).ToList());
     }
 
     private void FindAll()
@@ -116,6 +126,11 @@ internal sealed class Outcomes
     {
         if (events == null || !Matters(events))
         {
+            if (events is { Count: > 0 })
+            {
+                _unplayed.TryAdd(JSONUtils.ArrayToJSON(events), name);
+            }
+
             return;
         }
 

@@ -7,11 +7,19 @@ internal sealed class Rehearsal(string storyId, string place, string only, strin
     private readonly List<string> _report = [];
     private readonly HashSet<string> _reached = [];
 
+    /// <summary>The outcomes whose games never brought them about, with the reason.</summary>
+    private readonly List<string> _missed = [];
+
     /// <summary>Plays the game of one outcome, and again for the scenes that another camera's scene kept from the main view.</summary>
     public void Play(Outcome? outcome)
     {
         Say(outcome?.Name ?? "nobody acts");
         var run = PlayOnce(outcome, favourite: null, _ => true);
+        if (outcome != null && !run.BroughtAbout)
+        {
+            _missed.Add($"{outcome.Name} ({StoryRun.NotOpened})");
+        }
+
         if (run.Report != "")
         {
             Say("  " + run.Report);
@@ -29,11 +37,14 @@ internal sealed class Rehearsal(string storyId, string place, string only, strin
         }
     }
 
-    /// <summary>Names the scenes that no game reached, and writes the list.</summary>
-    public void Finish()
+    /// <summary>Names the scenes that no game reached and the outcomes that none brought about, and writes the list.</summary>
+    /// <param name="unplayed">What a player can do in the story that no game plays, since it changes nothing on camera.</param>
+    public void Finish(IEnumerable<string> unplayed)
     {
         var scenes = SceneAlone.SceneIds(storyId).Where(scene => scene != storyController.EndScene);
         Say((isWhole ? "Reached by no game: " : "Reached by none of these games: ") + string.Join(", ", scenes.Except(_reached).DefaultIfEmpty("none")));
+        var missed = _missed.Concat(unplayed.Select(name => $"{name} ({Unplayed})"));
+        Say((isWhole ? "Brought about by no game: " : "Brought about by none of these games: ") + string.Join(", ", missed.DefaultIfEmpty("none")));
         File.WriteAllLines(Path.Combine(place, $"{storyId}.txt"), _report.Where(line => line.Trim() != ""));
     }
 
@@ -62,6 +73,9 @@ internal sealed class Rehearsal(string storyId, string place, string only, strin
             return run;
         }
     }
+
+    /// <summary>Why a game plays no outcome of that kind.</summary>
+    public const string Unplayed = "no game plays it: it changes no scene, ending or variable that a condition reads";
 
     private void Say(string line)
     {

@@ -46,6 +46,7 @@ internal static class StoryCommand
     {
         var (first, firstStory) = StoryRun.Start(storyId, language);
         List<Outcome?> outcomes = [null, .. Outcomes.Of(firstStory.getStoryData()).Where(outcome => outcome.Name.Contains(outcomeFilter))];
+        var unplayed = outcomeFilter is "" ? Outcomes.Unplayed(firstStory.getStoryData()) : [];
         first.Dispose();
         if (outcomeFilter == "none")
         {
@@ -58,6 +59,6 @@ internal static class StoryCommand
 
         var rehearsal = new Rehearsal(storyId, place, only, language, isWhole: outcomeFilter == "");
         outcomes.ForEach(rehearsal.Play);
-        rehearsal.Finish();
+        rehearsal.Finish(unplayed);
     }
 }

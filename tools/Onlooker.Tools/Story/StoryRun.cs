@@ -73,8 +73,14 @@ internal sealed partial class StoryRun
     /// <summary>The scenes that played only while another camera's scene was filmed.</summary>
     public HashSet<string> Unwatched { get; } = [];
 
+    /// <summary>Whether the game brought its outcome about.</summary>
+    public bool BroughtAbout => _outcome != null && _done;
+
     /// <summary>When the outcome was brought about, or why not.</summary>
     public string Report { get; private set; } = "";
+
+    /// <summary>Why a game that waits for an outcome never brings it about.</summary>
+    public const string NotOpened = "no game of this kind opens it";
 
     private string Under => _outcome == null ? "nobody acts" : _done ? _outcome.Name : $"before {_outcome.Name}";
 
@@ -124,7 +130,7 @@ internal sealed partial class StoryRun
         Unwatched.ExceptWith(_seen);
         if (!_done)
         {
-            Report += $"{_outcome!.Name}: no game of this kind opens it";
+            Report += $"{_outcome!.Name}: {NotOpened}";
         }
     }
 

@@ -18,7 +18,11 @@ public sealed partial class naveController
 
     private locationText diaDerecha => OnSecondCamera("textoDia").Get<locationText>();
 
-    private static string HatchLine => Line(IsSet("lostInSpace_noticiaRescate") ? "319~Escotilla abiera" : "318~Escotilla abiera");
+    /// <summary>
+    /// The panel's last word once the countdown is over: a welcome after a rescue, or else a closed channel, which holds both
+    /// before she opens the hatch herself and after.
+    /// </summary>
+    private static string OverLine => Line(IsSet("lostInSpace_noticiaRescate") ? "319~Bienvenida a casa" : "318~Canal cerrado");
 
     private static string Line(string entry) => main.getString($"{StoryId}_{entry}");
 
@@ -35,7 +39,7 @@ public sealed partial class naveController
 
     private void ShowRescue()
     {
-        contacto.Text = HatchLine;
+        contacto.Text = OverLine;
         oxigeno.Text = Line("oxigenoVacio~Oxigeno vacio");
         dias.Text = Line("misionVacio~MIsion vacio");
         diaDerecha.cleanText();
@@ -61,7 +65,7 @@ public sealed partial class naveController
         }
 
         _countdownShown = shown;
-        contacto.Text = shown.Over ? HatchLine
+        contacto.Text = shown.Over ? OverLine
             : shown.Imminent ? Line("313~Comuniación inminente")
             : shown.Answered ? Line("316~Hora")
             : $"{Line("312~Próxima comunicación:")} {Numbers.Counted(Numbers.Text(shown.Hours + 1), Line(shown.Hours >= 1 ? "314~Horas" : "315~Hora"))}";
