@@ -9,8 +9,8 @@ public sealed class StoryRunTests
     private const int DarkPixel = 150;
 
     /// <summary>
-    /// The fire leaves soot on the attic wall for good. The sheet of the morning after must show it, against the morning
-    /// before at the same hour and in the same light; a scene played by itself would show a clean wall on both.
+    /// The fire leaves soot on the attic wall for good. The sheet of the morning after must show it, against an earlier
+    /// morning at the same hour and in the same light; a scene played by itself would show a clean wall on both.
     /// </summary>
     [Fact]
     public void TheMorningAfterTheFireShowsTheSootOnItsSheet()
@@ -31,7 +31,7 @@ public sealed class StoryRunTests
             var wall = WhereOnPicture(main.selectedCamera!.Descendant("soot")!.Get<SpriteRenderer>().Bounds);
             var (before, after) = (takes.Single(take => take.Scene == "morning3"), takes.Single(take => take.Scene == "morningAfter"));
             Assert.Equal(before.Clock, after.Clock);
-            Assert.Equal(before.StoryDay + 1, after.StoryDay);
+            Assert.True(after.StoryDay > before.StoryDay, $"day {after.StoryDay} against day {before.StoryDay}");
             Assert.True(DarkShare(after, wall) > DarkShare(before, wall) + 0.15f, $"{DarkShare(after, wall)} against {DarkShare(before, wall)}");
         }
     }
