@@ -106,6 +106,25 @@ public sealed class BrowserTests : IDisposable
     }
 
     [Fact]
+    public void A_history_button_can_be_veiled_and_still_walks()
+    {
+        _player.Learn("ines", "anselm");
+        _player.Search("ines");
+        _player.Search("anselm");
+        var (back, veil) = (main.Require("backButton").Get<browserButtonInterface>(), main.Require("backButton").Get<SpriteRenderer>());
+        Assert.False(veil.Enabled);
+
+        back.setDesactive();
+        Assert.Equal((true, back.desactive), (veil.Enabled, veil.Sprite));
+        Assert.True(main.Require("backLook").Get<SpriteRenderer>().Enabled);
+        _player.Tap("backButton");
+        Assert.Contains("rummage", _player.Read("dirBar"));
+
+        back.setActive();
+        Assert.False(veil.Enabled);
+    }
+
+    [Fact]
     public void A_long_article_scrolls_to_its_end_and_starts_at_the_top_again()
     {
         _player.Learn("key");
@@ -119,7 +138,10 @@ public sealed class BrowserTests : IDisposable
         _player.TurnWheel(1);
         Assert.Equal(12, area.MoveTransform.LocalY, tolerance: 3);
         Assert.False(_player.Diary.diaryOpen);
-        _player.Hold("towardsEnd", seconds: 1.5f);
+        var before = area.Percent;
+        _player.Hold("towardsEnd", seconds: 1);
+        Assert.Equal(before + 0.3f, area.Percent, tolerance: 0.02f);
+        _player.Hold("towardsEnd", seconds: 3);
 
         // The article is taller than the screen, so its last word is looked for in it alone.
         var text = Scene.Find("newAllText")!.Get<TextRenderer>();
@@ -262,11 +284,12 @@ public sealed class BrowserTests : IDisposable
 
     [Theory]
     [InlineData("[id]Cañón Río's[/],", "Canón-Ríos")]
-    [InlineData("Top of\nthe hill", "Top-of-the-hill")]
+    [InlineData("Top of\nthe hill", "Top-of\nthe-hill")]
+    [InlineData("[a]\n[b] and [a] [c", "\n-and--[c")]
     [InlineData(
         "The flood mark of eighty-six years ago, when a baby was born on the roof",
-        "The-flood-mark-of-eighty-six-years-ago-when-a-baby-was-born-on-the-roo...")]
-    public void An_address_drops_markup_and_punctuation_and_keeps_to_one_line_of_the_bar(string text, string address) =>
+        "The-flood-mark-of-eighty-six-years-ago-when-a-baby-was-born-on-the-roof")]
+    public void An_address_drops_markup_and_punctuation_whatever_its_length(string text, string address) =>
         Assert.Equal(address, WebAddress.Clean(text));
 
     [Theory]
