@@ -77,6 +77,7 @@ public sealed class BrowserTests : IDisposable
         _player.Learn("ines", "key");
         _player.Search("ines");
         _player.Tap("homeButton");
+        Assert.True(_player.CanTap("searchButtonSearch"));
 
         _player.Tap("searchButtonTerm1");
         _player.TapWhenReady("diaryWordines");
@@ -86,6 +87,26 @@ public sealed class BrowserTests : IDisposable
         _player.Tap("diaryWordkey");
 
         Assert.Equal($"{main.getString("nightBaker_ines~")} + {main.getString("nightBaker_key~")}", _player.Read("searchButtonTermText"));
+    }
+
+    [Fact]
+    public void A_word_hovered_in_the_diary_is_previewed_behind_a_page_unless_it_is_the_first_term()
+    {
+        _player.Learn("ines", "key");
+        _player.OpenDiary();
+        var (ines, key) = (Word("ines"), Word("key"));
+        Browser.openSearchScreen(ines);
+        Browser.OpenPage("map", new JsonTable { ["text"] = "Back door" });
+
+        Assert.Equal(
+            [$"{ines.text} + {key.text}", $"{ines.text} + {key.text}", ines.text],
+            new[] { key, ines, null }.Select(word =>
+            {
+                Browser.searchScreenOver(word);
+                return Browser.searchScreen.searchButtonTermText.Text;
+            }));
+
+        static keywordInterface Word(string id) => Scene.Named("diaryWord" + id).First().Get<keywordInterface>();
     }
 
     [Fact]
