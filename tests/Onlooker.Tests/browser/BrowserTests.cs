@@ -63,7 +63,14 @@ public sealed class BrowserTests : IDisposable
         _player.Search("ines", "key");
         var page = main.Require("freePage");
         Assert.Single(page.GetAllBelow<Animator>());
-        Assert.Equal(new Vector2(100, 166), page.Get<BoxCollider>().LocalBounds.Size);
+        var area = page.Get<BoxCollider>();
+        Assert.Equal(new Vector2(100, 900), area.LocalBounds.Size);
+
+        // Beyond the window the area takes no tap from what lies there.
+        var window = main.Require("pages").Get<Mask>().Bounds;
+        var taken = Player.Probes(area.Bounds).Where(point => Picking.Nearest(point, Camera.Main!.CullingMask) == area).ToList();
+        Assert.NotEmpty(taken);
+        Assert.All(taken, point => Assert.True(window.Contains(point)));
 
         _player.Search("ines", "cap");
         Assert.Empty(page.GetAllBelow<Animator>());
