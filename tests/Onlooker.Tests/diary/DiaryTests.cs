@@ -212,6 +212,20 @@ public sealed class DiaryTests : IDisposable
     }
 
     [Fact]
+    public void Turning_to_a_page_while_its_marks_appear_lets_them_go_on_appearing()
+    {
+        _player.Learn("cap", "photo", "teo", "crake");
+        _player.Tap("diary");
+        _player.WaitUntil(() => !Page.Child("who")!.IsActive, seconds: 2);
+        _player.Wait(0.45f);
+
+        _player.Tap("tplDiaryTabsTab1");
+        _player.Wait(0.45f);
+
+        Assert.Equal([true, false], Shown("who", "diaryWordteoAction"));
+    }
+
+    [Fact]
     public void A_question_answered_while_it_waited_appears_answered()
     {
         _player.Learn("cap", "photo");
