@@ -131,8 +131,13 @@ public sealed partial class doorController : TapTarget
         if (open)
         {
             CloseIfNobodyIsThere();
+            if (open)
+            {
+                return;
+            }
         }
-        else if (knockEventWork is { } setAside)
+
+        if (knockEventWork is { } setAside)
         {
             knockEventWork = null;
             setKnocking(setAside, knockEventSC);
