@@ -62,6 +62,12 @@ public sealed class EndingTests : IDisposable
         _player.Drag(new Vector2(50, 40), new Vector2(-50, 40));
         Assert.True(_player.Dots[1].IsSelected);
         Assert.True(_player.CanTap("endingBackShowEndText"));
+
+        // A second ending asked for once the first is on screen would take its place, and the story endings drawn for it.
+        _player.Endings.end("finalMalo");
+        _player.Step(2);
+        Assert.Equal(("finalBueno", 6), (_player.Endings.selectedEnd, FrameIds().Count()));
+        Assert.True(_player.Dots[1].IsSelected);
     }
 
     [Fact]
