@@ -117,6 +117,23 @@ public sealed class BrowserTests : IDisposable
     }
 
     [Fact]
+    public void The_search_screen_shown_while_the_browser_installs_types_once_it_is_in()
+    {
+        var installer = main.Get<installingAppInterface>("installingApp");
+        main.Get<installAppInterface>("desktopBrowser").appInstalled = false;
+        installer.startInstall("");
+
+        Browser.openSearchScreen();
+        Assert.False(IsTyping());
+        _player.WaitUntil(() => installer.getState() != "installing", seconds: 5);
+        _player.Step();
+        Assert.True(IsTyping());
+
+        static bool IsTyping() => main.Require("soundContainer").Children
+            .Any(sound => sound.Name.StartsWith("Teclas", StringComparison.Ordinal) && sound.Get<SoundSource>().IsPlaying);
+    }
+
+    [Fact]
     public void Back_and_next_walk_the_history_and_a_new_page_cuts_it_short()
     {
         _player.Learn("ines", "anselm");
