@@ -54,6 +54,8 @@ public sealed class EndingTests : IDisposable
         _player.Happen("""{ "type": "addEnding", "id": "noSuchFrame" }, { "type": "setVar", "name": "ayudaVecino", "value": "true" }""");
         _player.SaveAndReload();
         main.instance.endGame("finalBueno");
+        _player.Step();
+        _player.Endings.end("finalMalo");
         _player.AwaitSlideshow();
         Assert.Equal(["knock", "nightBakerPaid", "ferry", "diary", "tea", "finalLore1"], FrameIds());
         Assert.Contains("noSuchFrame", Assert.Single(_player.Errors));
@@ -63,11 +65,11 @@ public sealed class EndingTests : IDisposable
         Assert.True(_player.Dots[1].IsSelected);
         Assert.True(_player.CanTap("endingBackShowEndText"));
 
-        // A second ending asked for once the first is on screen would take its place, and the story endings drawn for it.
+        // Once it has come in, another ending starts a slideshow of its own.
         _player.Endings.end("finalMalo");
-        _player.Step(2);
-        Assert.Equal(("finalBueno", 6), (_player.Endings.selectedEnd, FrameIds().Count()));
-        Assert.True(_player.Dots[1].IsSelected);
+        _player.AwaitSlideshow();
+        Assert.Equal(("finalMalo", "hut"), (_player.Endings.selectedEnd, FrameIds().First()));
+        Assert.True(_player.Dots[0].IsSelected && main.Require("endingContainer").Children[0].Get<Renderer>().Alpha == 1);
     }
 
     [Fact]
