@@ -167,6 +167,8 @@ public sealed class DiaryTests : IDisposable
 
         _player.Story().setPendingDiary();
         Assert.Same(tab.wait, tab.Get<SpriteRenderer>().Sprite);
+        var small = main.Require("diarySmallTabs").GetAllBelow<smallTabInterface>().Single(each => each.sc == _player.Story());
+        Assert.Same(small.wait, small.Get<SpriteRenderer>().Sprite);
 
         _player.Tap(tab.Name);
         Assert.Same(tab.waitSelected, tab.Get<SpriteRenderer>().Sprite);
