@@ -5,17 +5,22 @@ namespace Onlooker.Game;
 /// <summary>Turns a page's title into something that looks like its address.</summary>
 public static partial class WebAddress
 {
-    /// <summary>As much as the address bar holds.</summary>
-    private const int Longest = 70;
-
+    /// <summary>Blanks become hyphens, keyword links go, and so do quotes and commas. The bar clips what runs past its end.</summary>
     public static string Clean(string text)
     {
-        // The bar has one line: a line break parts words as a space does, and a map's whole description would run past its end.
-        var address = Noise().Replace(text, "").Replace(' ', '-').Replace('\n', '-').Replace('ñ', 'n');
-        return address.Length > Longest ? address[..Longest] + "..." : address;
+        var address = text.Replace(' ', '-');
+        while (KeywordLink().Match(address) is { Success: true } link)
+        {
+            address = address.Replace(link.Value, "");
+        }
+
+        return Punctuation().Replace(address, "").Replace('ñ', 'n');
     }
 
-    /// <summary>Keyword links, quotes and commas.</summary>
-    [GeneratedRegex("""\[.*?\]|["',]""")]
-    private static partial Regex Noise();
+    /// <summary>A bracketed word within one line.</summary>
+    [GeneratedRegex(@"\[[^\n]*?\]")]
+    private static partial Regex KeywordLink();
+
+    [GeneratedRegex("""["',]""")]
+    private static partial Regex Punctuation();
 }

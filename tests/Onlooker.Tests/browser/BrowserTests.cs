@@ -63,7 +63,14 @@ public sealed class BrowserTests : IDisposable
         _player.Search("ines", "key");
         var page = main.Require("freePage");
         Assert.Single(page.GetAllBelow<Animator>());
-        Assert.Equal(new Vector2(100, 166), page.Get<BoxCollider>().LocalBounds.Size);
+        var area = page.Get<BoxCollider>();
+        Assert.Equal(new Vector2(100, 900), area.LocalBounds.Size);
+
+        // Beyond the window the area takes no tap from what lies there.
+        var window = main.Require("pages").Get<Mask>().Bounds;
+        var taken = Player.Probes(area.Bounds).Where(point => Picking.Nearest(point, Camera.Main!.CullingMask) == area).ToList();
+        Assert.NotEmpty(taken);
+        Assert.All(taken, point => Assert.True(window.Contains(point)));
 
         _player.Search("ines", "cap");
         Assert.Empty(page.GetAllBelow<Animator>());
@@ -77,6 +84,7 @@ public sealed class BrowserTests : IDisposable
         _player.Learn("ines", "key");
         _player.Search("ines");
         _player.Tap("homeButton");
+        Assert.True(_player.CanTap("searchButtonSearch"));
 
         _player.Tap("searchButtonTerm1");
         _player.TapWhenReady("diaryWordines");
@@ -86,6 +94,43 @@ public sealed class BrowserTests : IDisposable
         _player.Tap("diaryWordkey");
 
         Assert.Equal($"{main.getString("nightBaker_ines~")} + {main.getString("nightBaker_key~")}", _player.Read("searchButtonTermText"));
+    }
+
+    [Fact]
+    public void A_word_hovered_in_the_diary_is_previewed_behind_a_page_unless_it_is_the_first_term()
+    {
+        _player.Learn("ines", "key");
+        _player.OpenDiary();
+        var (ines, key) = (Word("ines"), Word("key"));
+        Browser.openSearchScreen(ines);
+        Browser.OpenPage("map", new JsonTable { ["text"] = "Back door" });
+
+        Assert.Equal(
+            [$"{ines.text} + {key.text}", $"{ines.text} + {key.text}", ines.text],
+            new[] { key, ines, null }.Select(word =>
+            {
+                Browser.searchScreenOver(word);
+                return Browser.searchScreen.searchButtonTermText.Text;
+            }));
+
+        static keywordInterface Word(string id) => Scene.Named("diaryWord" + id).First().Get<keywordInterface>();
+    }
+
+    [Fact]
+    public void The_search_screen_shown_while_the_browser_installs_types_once_it_is_in()
+    {
+        var installer = main.Get<installingAppInterface>("installingApp");
+        main.Get<installAppInterface>("desktopBrowser").appInstalled = false;
+        installer.startInstall("");
+
+        Browser.openSearchScreen();
+        Assert.False(IsTyping());
+        _player.WaitUntil(() => installer.getState() != "installing", seconds: 5);
+        _player.Step();
+        Assert.True(IsTyping());
+
+        static bool IsTyping() => main.Require("soundContainer").Children
+            .Any(sound => sound.Name.StartsWith("Teclas", StringComparison.Ordinal) && sound.Get<SoundSource>().IsPlaying);
     }
 
     [Fact]
@@ -106,6 +151,25 @@ public sealed class BrowserTests : IDisposable
     }
 
     [Fact]
+    public void A_history_button_can_be_veiled_and_still_walks()
+    {
+        _player.Learn("ines", "anselm");
+        _player.Search("ines");
+        _player.Search("anselm");
+        var (back, veil) = (main.Require("backButton").Get<browserButtonInterface>(), main.Require("backButton").Get<SpriteRenderer>());
+        Assert.False(veil.Enabled);
+
+        back.setDesactive();
+        Assert.Equal((true, back.desactive), (veil.Enabled, veil.Sprite));
+        Assert.True(main.Require("backLook").Get<SpriteRenderer>().Enabled);
+        _player.Tap("backButton");
+        Assert.Contains("rummage", _player.Read("dirBar"));
+
+        back.setActive();
+        Assert.False(veil.Enabled);
+    }
+
+    [Fact]
     public void A_long_article_scrolls_to_its_end_and_starts_at_the_top_again()
     {
         _player.Learn("key");
@@ -119,7 +183,10 @@ public sealed class BrowserTests : IDisposable
         _player.TurnWheel(1);
         Assert.Equal(12, area.MoveTransform.LocalY, tolerance: 3);
         Assert.False(_player.Diary.diaryOpen);
-        _player.Hold("towardsEnd", seconds: 1.5f);
+        var before = area.Percent;
+        _player.Hold("towardsEnd", seconds: 1);
+        Assert.Equal(before + 0.3f, area.Percent, tolerance: 0.02f);
+        _player.Hold("towardsEnd", seconds: 3);
 
         // The article is taller than the screen, so its last word is looked for in it alone.
         var text = Scene.Find("newAllText")!.Get<TextRenderer>();
@@ -262,11 +329,12 @@ public sealed class BrowserTests : IDisposable
 
     [Theory]
     [InlineData("[id]Cañón Río's[/],", "Canón-Ríos")]
-    [InlineData("Top of\nthe hill", "Top-of-the-hill")]
+    [InlineData("Top of\nthe hill", "Top-of\nthe-hill")]
+    [InlineData("[a]\n[b] and [a] [c", "\n-and--[c")]
     [InlineData(
         "The flood mark of eighty-six years ago, when a baby was born on the roof",
-        "The-flood-mark-of-eighty-six-years-ago-when-a-baby-was-born-on-the-roo...")]
-    public void An_address_drops_markup_and_punctuation_and_keeps_to_one_line_of_the_bar(string text, string address) =>
+        "The-flood-mark-of-eighty-six-years-ago-when-a-baby-was-born-on-the-roof")]
+    public void An_address_drops_markup_and_punctuation_whatever_its_length(string text, string address) =>
         Assert.Equal(address, WebAddress.Clean(text));
 
     [Theory]

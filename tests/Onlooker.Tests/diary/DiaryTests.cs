@@ -167,6 +167,8 @@ public sealed class DiaryTests : IDisposable
 
         _player.Story().setPendingDiary();
         Assert.Same(tab.wait, tab.Get<SpriteRenderer>().Sprite);
+        var small = main.Require("diarySmallTabs").GetAllBelow<smallTabInterface>().Single(each => each.sc == _player.Story());
+        Assert.Same(small.wait, small.Get<SpriteRenderer>().Sprite);
 
         _player.Tap(tab.Name);
         Assert.Same(tab.waitSelected, tab.Get<SpriteRenderer>().Sprite);
@@ -209,6 +211,20 @@ public sealed class DiaryTests : IDisposable
 
         _player.Press(Key.Escape);
         _player.WaitUntil(() => _player.Diary.Object.Y == -256, seconds: 0.5f);
+    }
+
+    [Fact]
+    public void Turning_to_a_page_while_its_marks_appear_lets_them_go_on_appearing()
+    {
+        _player.Learn("cap", "photo", "teo", "crake");
+        _player.Tap("diary");
+        _player.WaitUntil(() => !Page.Child("who")!.IsActive, seconds: 2);
+        _player.Wait(0.45f);
+
+        _player.Tap("tplDiaryTabsTab1");
+        _player.Wait(0.45f);
+
+        Assert.Equal([true, false], Shown("who", "diaryWordteoAction"));
     }
 
     [Fact]

@@ -231,6 +231,19 @@ public sealed class DoorTests : IDisposable
     }
 
     [Fact]
+    public void AVisitorWhoKnockedAsThePlayerCameHomeKnocksAgainAsTheDoorCloses()
+    {
+        Knock("""{"1": {"text": "Back already?"}}""");
+        Door.changeWaitToClose(2);
+        Door.clickWork();
+        Assert.Equal((true, null), (Door.open, Door.Visitor));
+
+        _player.WaitUntil(() => !Door.open, seconds: 3);
+        Assert.True(Door.isBusy());
+        Assert.Equal("FbiFin3", Door.Visitor);
+    }
+
+    [Fact]
     public void GoingToBedWhileThePoliceKnockMakesThemBreakIn()
     {
         _player.Happen("""{"type": "knockDoor", "image": "Policia", "conversation": {"1": {"text": "Going somewhere?"}}}""");

@@ -128,6 +128,29 @@ public sealed class FoodTests : IDisposable
     }
 
     [Fact]
+    public void TheDeliveryManDueAsTheDayTurnsKnocksOnlyOnceTheSummaryIsGone()
+    {
+        var knocksBehindSummary = 0;
+        _player.AfterFrame = () => knocksBehindSummary += main.IsShown("Summary") && _player.Door.Get<SoundSource>().IsPlaying ? 1 : 0;
+        _player.SkipTo(3, 8);
+        _player.OrderFood("fastfood", "fridgeOrderPizza");
+        var pizzas = _player.Stock("Pizza");
+        _player.WaitUntil(() => main.IsShown("Summary"));
+
+        // The queue looks at one record a frame: here it comes to the rider in the very frame in which the day ends.
+        Assert.Single(_player.Queued("knockDoor"), visit => visit.Text("image") == "Motorista")["startTime"] = main.time;
+        var queue = main.instance.events;
+        Enumerable.Range(0, queue.getFutureEvents().Count).ToList().ForEach(_ => queue.checkFutureEvents());
+        _player.Wait(20);
+        _player.BeginDay();
+        Assert.Equal(0, knocksBehindSummary);
+
+        _player.AnswerDoor(seconds: 30);
+        _player.TellVisitor("$3");
+        Assert.Equal(pizzas + 1, _player.Stock("Pizza"));
+    }
+
+    [Fact]
     public void FastFoodThatFindsThePlayerAsleepIsLost()
     {
         _player.OrderFood("fastfood", "fridgeOrderPizza");

@@ -54,6 +54,8 @@ public sealed class EndingTests : IDisposable
         _player.Happen("""{ "type": "addEnding", "id": "noSuchFrame" }, { "type": "setVar", "name": "ayudaVecino", "value": "true" }""");
         _player.SaveAndReload();
         main.instance.endGame("finalBueno");
+        _player.Step();
+        _player.Endings.end("finalMalo");
         _player.AwaitSlideshow();
         Assert.Equal(["knock", "nightBakerPaid", "ferry", "diary", "tea", "finalLore1"], FrameIds());
         Assert.Contains("noSuchFrame", Assert.Single(_player.Errors));
@@ -62,6 +64,12 @@ public sealed class EndingTests : IDisposable
         _player.Drag(new Vector2(50, 40), new Vector2(-50, 40));
         Assert.True(_player.Dots[1].IsSelected);
         Assert.True(_player.CanTap("endingBackShowEndText"));
+
+        // Once it has come in, another ending starts a slideshow of its own.
+        _player.Endings.end("finalMalo");
+        _player.AwaitSlideshow();
+        Assert.Equal(("finalMalo", "hut"), (_player.Endings.selectedEnd, FrameIds().First()));
+        Assert.True(_player.Dots[0].IsSelected && main.Require("endingContainer").Children[0].Get<Renderer>().Alpha == 1);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Onlooker.Game;
 public sealed class AppScrollBar : Component
 {
     /// <summary>The share of the page that a held arrow moves each second.</summary>
-    private const float ScrollSpeed = 0.9f;
+    private const float ScrollSpeed = 0.3f;
 
     public required SceneObject Panel, Icon;
     public required float TopBorder, BottomBorder;

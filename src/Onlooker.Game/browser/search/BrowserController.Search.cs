@@ -16,9 +16,17 @@ public sealed partial class BrowserController
     public void openSearchScreen(keywordInterface? keyword = null)
     {
         ShowSearchScreen();
+        if (!main.Get<installAppInterface>("desktopBrowser").appInstalled)
+        {
+            _waitFinishInstall = true;
+        }
+        else if (keyword != null)
+        {
+            PlayTyping();
+        }
+
         if (keyword != null)
         {
-            PlayTypingWhenInstalled();
             if (keyword.id == _term1?.id)
             {
                 return;
@@ -27,19 +35,30 @@ public sealed partial class BrowserController
             SetTerms(_term1 ?? keyword, _term1 == null ? null : keyword);
         }
 
+        searchScreen.searchButtonSearch.SetUsable(true);
         addToHistory(SearchScreenKind, []);
     }
 
     /// <summary>Previews a word in the search field of a browser that is not showing it yet.</summary>
     public void searchScreenOver(keywordInterface? keyword)
     {
-        if (!searchScreen.Object.IsActive && _term2 == null)
+        if (searchScreen.Object.IsActive || _term2 != null)
         {
-            searchScreen.ShowTerms(_term1 ?? keyword, _term1 == null || keyword?.id == _term1.id ? null : keyword);
+            return;
+        }
+
+        searchScreen.isHovered = keyword != null;
+        if (keyword == null || keyword.id != _term1?.id)
+        {
+            searchScreen.ShowTerms(_term1 ?? keyword, _term1 == null ? null : keyword);
         }
     }
 
-    public void restartSearch() => SetTerms(null, null);
+    public void restartSearch()
+    {
+        SetTerms(null, null);
+        searchScreen.searchButtonSearch.SetUsable(false);
+    }
 
     public void enterPressed() => openSearchTerms();
 
@@ -76,6 +95,7 @@ public sealed partial class BrowserController
             refused[other.id] = true;
         }
 
+        searchScreen.searchButtonSearch.SetUsable(true);
         main.Require("closeAll").SetActive(true);
         diaryController.Current.setSelectionMode(keywordCallbak, null, new JsonTable { ["disabled"] = refused });
 
@@ -87,6 +107,7 @@ public sealed partial class BrowserController
             picked = picked?.id == "close" ? null : picked;
             (first, second) = position == 1 ? (picked, second) : (first, picked);
             SetTerms(first ?? second, first == null ? null : second);
+            searchScreen.searchButtonSearch.SetUsable(true);
         }
     }
 
@@ -112,15 +133,6 @@ public sealed partial class BrowserController
     }
 
     private static void PlayTyping() => main.playSoundFromResources($"Teclas{Rng.Range(1, TypingSounds + 1)}");
-
-    private void PlayTypingWhenInstalled()
-    {
-        _waitFinishInstall = !main.Get<installAppInterface>("desktopBrowser").appInstalled;
-        if (!_waitFinishInstall)
-        {
-            PlayTyping();
-        }
-    }
 
     private void SetTerms(keywordInterface? first, keywordInterface? second)
     {

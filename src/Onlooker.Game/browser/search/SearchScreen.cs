@@ -15,6 +15,9 @@ public sealed class SearchScreen : Component
     public required TextRenderer searchButtonTermText;
     public required searchButtonInterface searchButtonSearch;
 
+    /// <summary>A diary word is being previewed in the field, and the plus sign waits.</summary>
+    internal bool isHovered;
+
     private int _searches;
     private bool _hasSearchedPair;
     private string? _loneTerm;
@@ -33,14 +36,13 @@ public sealed class SearchScreen : Component
         _loneTerm = second == null && !_hasSearchedPair ? first?.text : null;
         var hint = _loneTerm != null && _searches >= SearchesBeforeHint ? Plus : "";
         searchButtonTermText.Text = first?.text + (second == null ? hint : Plus + second.text);
-        searchButtonSearch.SetUsable(first != null);
     }
 
     internal void CountSearch(bool isDouble) => (_searches, _hasSearchedPair) = (_searches + 1, _hasSearchedPair || isDouble);
 
     protected override void OnUpdate()
     {
-        if (_loneTerm != null && _searches >= SearchesBeforeBlink && (_untilBlink -= myTime.deltaTime) <= 0)
+        if (_loneTerm != null && _searches >= SearchesBeforeBlink && !isHovered && (_untilBlink -= myTime.deltaTime) <= 0)
         {
             (_untilBlink, _showsPlus) = (BlinkSeconds, !_showsPlus);
             searchButtonTermText.Text = _loneTerm + (_showsPlus ? " <b>+</b> " : "");

@@ -30,13 +30,9 @@ public abstract class SitePage : Component
 
     protected void Write(TextController target, string? text) => target.setText(text ?? "", Page["storyController"] as storyController);
 
-    /// <summary>
-    /// Sets where the page can be taken hold of to scroll it, never beyond the window: there the area would take the taps of
-    /// whatever lies beside the browser.
-    /// </summary>
+    /// <summary>Sets where the page can be taken hold of to scroll it. The window clips it, so it takes no tap beside the browser.</summary>
     protected void SetDragArea(Rect area)
     {
-        area = Get<Renderer>().LocalBounds.Intersect(area);
         var collider = Get<BoxCollider>();
         (collider.Center, collider.Size) = (new Vector3(area.Center, 0), new Vector3(area.Size, 0));
     }

@@ -55,8 +55,12 @@ public sealed partial class diaryController
         ArrangeTabs();
         if (diaryOpen)
         {
+            if (Waiting.Count > 0)
+            {
+                processQueue();
+            }
+
             ConfigureTurnedPage();
-            RestartReveal();
         }
     }
 

@@ -35,12 +35,6 @@ public sealed partial class diaryController
         }
     }
 
-    private void RestartReveal()
-    {
-        _isRevealing = false;
-        processQueue();
-    }
-
     private void processQueue()
     {
         if (!_isRevealing)

@@ -36,7 +36,8 @@ public static partial class EventActions
 
     private static NewspapperController Newspaper => main.Get<NewspapperController>("Newspapper");
 
-    private static bool IsDoorTaken => Door.isBusy() || Door.lastKnock < SecondsBetweenVisits;
+    /// <summary>A visit due while the day turns waits until its summary has gone, or it would knock and leave behind it.</summary>
+    private static bool IsDoorTaken => Door.isBusy() || Door.lastKnock < SecondsBetweenVisits || doorController.IsDayTurning;
 
     private static void Knock(EventRun run)
     {

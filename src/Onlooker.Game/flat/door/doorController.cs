@@ -34,11 +34,14 @@ public sealed partial class doorController : TapTarget
         || main.instance.worksControllerComponent.isWorking || main.instance.fridgeControllerComponent.isBuying;
 
     /// <summary>
-    /// A call, a chat, a mail being written or a pop-up holds the player where they are. A visitor waits that out, so that
-    /// nobody leaves with what was paid for while the player could not come.
+    /// The day's summary, a call, a chat, a mail being written or a pop-up holds the player where they are. A visitor waits that
+    /// out, so that nobody leaves with what was paid for while the player could not come.
     /// </summary>
-    private static bool IsPlayerHeld => main.instance.phoneControllerComponent.isActive || main.instance.chatControllerComponent.actives > 0
+    private static bool IsPlayerHeld => IsDayTurning || main.instance.phoneControllerComponent.isActive || main.instance.chatControllerComponent.actives > 0
         || main.Get<EmailController>("Email").IsBlocked || Flat.Blocker.IsBlocked;
+
+    /// <summary>The day is closing behind its curtain, or its summary is up: nobody can come to the door.</summary>
+    public static bool IsDayTurning => main.instance.endingDay || main.IsShown("Summary");
 
     public string? Visitor => knockEvent?.Text("image");
 
@@ -128,8 +131,13 @@ public sealed partial class doorController : TapTarget
         if (open)
         {
             CloseIfNobodyIsThere();
+            if (open)
+            {
+                return;
+            }
         }
-        else if (knockEventWork is { } setAside)
+
+        if (knockEventWork is { } setAside)
         {
             knockEventWork = null;
             setKnocking(setAside, knockEventSC);

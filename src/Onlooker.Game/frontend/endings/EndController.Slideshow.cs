@@ -12,28 +12,42 @@ public sealed partial class EndController
     private JsonTable _frames = [];
     private int lastSelected = -1;
 
+    /// <summary>The slideshow is being brought in.</summary>
+    private bool showEnd;
+
     /// <summary>The three endings of the last day have a closing text after their pictures.</summary>
     private bool HasClosingText => selectedEnd is "finalMalo" or "finalRegular" or "finalBueno";
 
+    /// <summary>Starts the slideshow of an ending. While one is being brought in, another waits for nothing and is refused.</summary>
     public void end(string end)
     {
-        if (selectedEnd != null)
+        moveScreen.HideExitButton(true);
+        if (showEnd)
         {
             return;
         }
 
-        (selectedEnd, main.endingGame) = (end, true);
-        moveScreen.HideExitButton(true);
-        SwipeDetector.Instance?.OnSwippedRight += OnSwippedRight;
-        SwipeDetector.Instance?.OnSwippedLeft += OnSwippedLeft;
+        if (SwipeDetector.Instance is { } swipes)
+        {
+            swipes.OnSwippedRight -= OnSwippedRight;
+            swipes.OnSwippedLeft -= OnSwippedLeft;
+            swipes.OnSwippedRight += OnSwippedRight;
+            swipes.OnSwippedLeft += OnSwippedLeft;
+        }
+
+        endButtons.Clear();
+        main.endingGame = true;
+        Array.ForEach(["Summary", "endingBackShowEndText", "endingBack", "endingBackText"], name => main.Require(name).SetActive(false));
         if (main.pointsMission >= MissionPointsOfAnInvolvedPlayer)
         {
             main.instance.setVar("empty_altaImplicacion", true);
         }
 
-        main.Require("Summary").SetActive(false);
         main.instance.mouse.SetActive(false);
         SilenceFlat();
+        (selectedEnd, showEnd) = (end, true);
+        main.Discard(main.Require("endingContainer"));
+        main.Discard(main.Require("endingContainerButtons"));
         BuildSlideshow(main.ReadTable("endings.json"));
         StopRoutines();
         StartRoutine(BringIn());
@@ -166,6 +180,7 @@ public sealed partial class EndController
         Object.MoveTo(0, 0);
         Curtain.toWhite();
         yield return Wait.Until(() => Curtain.getAlphaState() <= 0);
+        showEnd = false;
         yield return Tween.Through(main.Get<Animator>("endingBgFundido"), "toWhite");
         main.instance.mouse.SetActive(true);
         foreach (var dot in endButtons)
