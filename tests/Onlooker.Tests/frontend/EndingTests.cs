@@ -164,6 +164,33 @@ public sealed class EndingTests : IDisposable
         Assert.Equal("uninstallPostFbi", _player.Endings.selectedEnd);
     }
 
+    [Theory]
+    [InlineData("uninstallPostFbi")]
+    [InlineData("finalMalo")]
+    public void WhileAnEndingHoldsThePlayerAtTheDeskASwipeTurnsNothing(string ending)
+    {
+        if (ending == "finalMalo")
+        {
+            _player.SkipTo(0, 12);
+            main.instance.preEndGame(ending);
+        }
+        else
+        {
+            _player.Happen("""{ "type": "enableFBI" }""");
+            _player.Uninstall();
+        }
+
+        _player.AwaitClubNotice();
+        Assert.False(main.IsShown("moveController"));
+        _player.Drag(new Vector2(100, 0), new Vector2(-60, 0));
+        Assert.Equal("left", main.instance.getDirection());
+
+        _player.Tap("endClubButton");
+        _player.ReceiveVisitor();
+        _player.AwaitSlideshow();
+        Assert.Equal(ending, _player.Endings.selectedEnd);
+    }
+
     /// <summary>Lets the morning's count find too few cameras, and taps the summary away so that the dropping opens its paper.</summary>
     private void OpenTheDroppingsPaper(int day, int cameras)
     {
