@@ -104,6 +104,26 @@ public sealed class EndingTests : IDisposable
     [InlineData("sleep")]
     [InlineData("job")]
     [InlineData("market")]
+    public void AnExpulsionAsTheSummaryOfAGameLoadedWhileAwayCloses(string absence)
+    {
+        SetOutFor(absence);
+        _player.WaitUntil(() => main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
+        _player.SaveAndReload(resume: false);
+        _player.WaitUntil(() => main.IsShown("Summary") && main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
+
+        // The summary closes a few frames after the tap, and then puts the curtain of the absence back up.
+        _player.Tap("Summary");
+        LoseThreeCameras();
+        _player.AwaitClubNotice();
+        Assert.True(main.instance.blackScreenInterfaceComponent.getAlphaState() <= 0 && main.instance.mouse.IsActive);
+        _player.Tap("endClubButton");
+        _player.AwaitSlideshow();
+    }
+
+    [Theory]
+    [InlineData("sleep")]
+    [InlineData("job")]
+    [InlineData("market")]
     public void NobodySlipsAwayFromTheLastVisitor(string absence)
     {
         _player.SkipTo(0, 12);
