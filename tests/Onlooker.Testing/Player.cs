@@ -131,6 +131,12 @@ public sealed partial class Player : IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts the random source again from the game's seed, so that what comes next draws the same values however many frames the
+    /// way here took, which in another language may be more.
+    /// </summary>
+    public void DrawAfresh() => Rng.Seed(Host.Seed);
+
     /// <summary>Draws the screen.</summary>
     public Texture Look(int width = 1280, int height = 720)
     {

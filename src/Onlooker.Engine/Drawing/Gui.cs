@@ -85,13 +85,17 @@ public static class Gui
 
     internal static void DrawInto(Texture screen)
     {
-        var view = new View(screen, screen.Canvas, Vector2.Zero, 1, Matrix3x2.Identity);
-        var toPixels = Matrix3x2.CreateScale(screen.Width / (float)Width);
-        foreach (var (renderer, center) in Items)
+        if (Items.Count > 0)
         {
-            renderer.Draw(view, Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(center) * toPixels);
+            screen.Paint(canvas =>
+            {
+                var view = new View(screen, canvas, Vector2.Zero, 1, Matrix3x2.Identity);
+                var toPixels = Matrix3x2.CreateScale(screen.Width / (float)Width);
+                foreach (var (renderer, center) in Items)
+                {
+                    renderer.Draw(view, Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(center) * toPixels);
+                }
+            });
         }
-
-        screen.Canvas.ResetMatrix();
     }
 }

@@ -69,7 +69,7 @@ public sealed class Sprite : Asset
         _frame = SKRect.Create(texture.Width, texture.Height);
         _pivot = _sheetPivot = new Vector2(pivot.X * texture.Width, (1 - pivot.Y) * texture.Height);
         using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(Frame).DrawImage(SKImage.FromPixelCopy(texture.Image.PeekPixels()), 0, 0, Brush.Smooth);
+        recorder.BeginRecording(Frame).DrawImage(texture.Copy(), 0, 0, Brush.Smooth);
         var picture = recorder.EndRecording();
         Layers.Add(new SpriteLayer(() => picture, part: -1));
     }

@@ -9,9 +9,11 @@ public sealed class Texture(int width, int height)
     private const int BandHeight = 32;
     private const int LeastAreaForBands = 160 * 160;
 
+    private static readonly SKImageRasterReleaseDelegate LetGoOfImage = (_, _) => { };
+    private static readonly SKSurfaceReleaseDelegate LetGoOfSurface = (_, _) => { };
+
     private readonly Lock _allocating = new();
     private uint[]? _pixels;
-    private SKSurface? _surface;
     private SKImage? _image;
     private SKSurface[]? _bands;
     private SKPicture? _playing;
@@ -42,20 +44,19 @@ public sealed class Texture(int width, int height)
     /// <summary>Promises that no pixel is transparent, which makes drawing it a plain copy. Set before it is first drawn.</summary>
     internal bool IsOpaque { get; set; }
 
-    internal SKCanvas Canvas => (_surface ??= SKSurface.Create(Format(SKAlphaType.Premul), Address)).Canvas;
-
+    /// <summary>The pixels as Skia draws them. Whatever records it holds the pixels until Skia lets go of the recording.</summary>
     internal SKImage Image
     {
         get
         {
             Settle();
-            return _image ??= SKImage.FromPixels(Format(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul), Address);
+            return _image ??= NewImage();
         }
     }
 
     private uint[] Memory => _pixels ?? Allocate();
 
-    private nint Address => Marshal.UnsafeAddrOfPinnedArrayElement(Memory, 0);
+    private SKAlphaType ImageAlpha => IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
 
     /// <summary>The picture in a PNG file, or null if it is none or is larger than a screen.</summary>
     public static Texture? FromPng(byte[] png)
@@ -67,14 +68,28 @@ public sealed class Texture(int width, int height)
         }
 
         var texture = new Texture(codec.Info.Width, codec.Info.Height);
-        return codec.GetPixels(texture.Format(SKAlphaType.Premul), texture.Address) == SKCodecResult.Success ? texture : null;
+        using var surface = texture.NewSurface(top: 0, texture.Height);
+        using var pixmap = surface.PeekPixels();
+        return codec.GetPixels(pixmap.Info, pixmap.GetPixels()) == SKCodecResult.Success ? texture : null;
     }
 
     public byte[] ToPng()
     {
-        using var pixmap = Image.PeekPixels();
+        Settle();
+        using var image = NewImage();
+        using var pixmap = image.PeekPixels();
         using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         return data.ToArray();
+    }
+
+    /// <summary>A picture of what the pixels hold now, which later drawing here leaves as it is.</summary>
+    internal SKImage Copy() => SKImage.FromPixelCopy(Format(ImageAlpha), MemoryMarshal.AsBytes(Pixels));
+
+    /// <summary>Paints on the whole picture at once.</summary>
+    internal void Paint(Action<SKCanvas> paint)
+    {
+        using var surface = NewSurface(top: 0, Height);
+        paint(surface.Canvas);
     }
 
     /// <summary>A copy, scaled smoothly to the given size.</summary>
@@ -85,7 +100,7 @@ public sealed class Texture(int width, int height)
         return copy;
     }
 
-    public void Clear(Color color) => Canvas.Clear(color.ToSkia());
+    public void Clear(Color color) => Paint(canvas => canvas.Clear(color.ToSkia()));
 
     /// <summary>Multiplies every pixel's red, green and blue by the tint's.</summary>
     public void Multiply(Color tint) => PixelMath.Multiply(Pixels, tint);
@@ -118,10 +133,25 @@ public sealed class Texture(int width, int height)
     internal int BandCount => (Height + RowsABand - 1) / RowsABand;
 
     /// <summary>A surface on one band's pixels, with the band's top row at the top.</summary>
-    private SKSurface BandSurface(int band)
+    private SKSurface BandSurface(int band) => NewSurface(band * RowsABand, Math.Min(RowsABand, Height - band * RowsABand));
+
+    /// <summary>
+    /// An image on the pixels. It holds them until Skia lets go of it, also when a recording that it was drawn into outlives it or
+    /// this texture: pixels in managed memory would otherwise be freed once nothing in C# holds them, however long Skia reads on.
+    /// </summary>
+    private SKImage NewImage()
     {
-        var format = Format(SKAlphaType.Premul);
-        return SKSurface.Create(format.WithSize(Width, Math.Min(RowsABand, Height - band * RowsABand)), Address + band * RowsABand * format.RowBytes);
+        var pixels = Memory;
+        using var pixmap = new SKPixmap(Format(ImageAlpha), Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0));
+        return SKImage.FromPixels(pixmap, LetGoOfImage, pixels);
+    }
+
+    /// <summary>A surface on some rows of the pixels, which like an image holds them until Skia lets go of it.</summary>
+    private SKSurface NewSurface(int top, int rows)
+    {
+        var (pixels, format) = (Memory, Format(SKAlphaType.Premul));
+        var address = Marshal.UnsafeAddrOfPinnedArrayElement(pixels, top * Width);
+        return SKSurface.Create(format.WithSize(Width, rows), address, format.RowBytes, LetGoOfSurface, pixels);
     }
 
     private void PlayBand(int band)

@@ -112,6 +112,26 @@ public sealed class EndingTests : IDisposable
     [InlineData("sleep")]
     [InlineData("job")]
     [InlineData("market")]
+    public void AnExpulsionAsTheSummaryOfAGameLoadedWhileAwayCloses(string absence)
+    {
+        SetOutFor(absence);
+        _player.WaitUntil(() => main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
+        _player.SaveAndReload(resume: false);
+        _player.WaitUntil(() => main.IsShown("Summary") && main.instance.blackScreenInterfaceComponent.getAlphaState() >= 1);
+
+        // The summary closes a few frames after the tap, and then puts the curtain of the absence back up.
+        _player.Tap("Summary");
+        LoseThreeCameras();
+        _player.AwaitClubNotice();
+        Assert.True(main.instance.blackScreenInterfaceComponent.getAlphaState() <= 0 && main.instance.mouse.IsActive);
+        _player.Tap("endClubButton");
+        _player.AwaitSlideshow();
+    }
+
+    [Theory]
+    [InlineData("sleep")]
+    [InlineData("job")]
+    [InlineData("market")]
     public void NobodySlipsAwayFromTheLastVisitor(string absence)
     {
         _player.SkipTo(0, 12);
@@ -170,6 +190,33 @@ public sealed class EndingTests : IDisposable
         _player.ReceiveVisitor();
         _player.AwaitSlideshow();
         Assert.Equal("uninstallPostFbi", _player.Endings.selectedEnd);
+    }
+
+    [Theory]
+    [InlineData("uninstallPostFbi")]
+    [InlineData("finalMalo")]
+    public void WhileAnEndingHoldsThePlayerAtTheDeskASwipeTurnsNothing(string ending)
+    {
+        if (ending == "finalMalo")
+        {
+            _player.SkipTo(0, 12);
+            main.instance.preEndGame(ending);
+        }
+        else
+        {
+            _player.Happen("""{ "type": "enableFBI" }""");
+            _player.Uninstall();
+        }
+
+        _player.AwaitClubNotice();
+        Assert.False(main.IsShown("moveController"));
+        _player.Drag(new Vector2(100, 0), new Vector2(-60, 0));
+        Assert.Equal("left", main.instance.getDirection());
+
+        _player.Tap("endClubButton");
+        _player.ReceiveVisitor();
+        _player.AwaitSlideshow();
+        Assert.Equal(ending, _player.Endings.selectedEnd);
     }
 
     /// <summary>Lets the morning's count find too few cameras, and taps the summary away so that the dropping opens its paper.</summary>

@@ -108,11 +108,14 @@ internal sealed partial class Robot
 
     private bool DismissPopUp()
     {
+        // A job's result waits in the room while an ending holds the player at the desk, where the club's notice is to be tapped.
         if (main.IsShown("workFeedback") && !main.IsShown("Summary"))
         {
             _player.Wait(0.5f);
-            TapIfThere("workFeedbackClose");
-            return true;
+            if (TapIfThere("workFeedbackClose"))
+            {
+                return true;
+            }
         }
 
         if (Help.status() || (main.IsShown("Summary") && main.status == "summary"))

@@ -68,7 +68,7 @@ internal sealed class CoverShots : IShots
         var mark = camera.Child("crake")!.Child("fullPosition")!;
         var height = mark.LocalY;
         mark.LocalY = -40;
-        main.addText("Bread shrinks as it cools, they say, and the ovens here are always cooling down again.", camera, "crake");
+        main.addText("nightBaker_count3~", camera, "crake");
         player.Step();
         album.Add("cover-bottom-line", player);
         mark.LocalY = height;

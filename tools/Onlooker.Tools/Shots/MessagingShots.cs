@@ -55,8 +55,20 @@ internal sealed class MessagingShots : IShots
         album.Add("chat-preview", player);
         player.Tap("chatOverConfirm");
         player.WaitUntil(() => chat.actives == 0);
+        AwaitClosedCase(player);
         player.SkipTo(day: 0, hour: 18.5f);
         album.Add("chat-offline", player);
+    }
+
+    /// <summary>
+    /// The name given on the telephone closes the case once the scene that it starts has been played, later where its lines are
+    /// longer. The mission is answered in the closed case, and no stamp stands over the pictures on the way.
+    /// </summary>
+    private static void AwaitClosedCase(Player player)
+    {
+        var (story, stamps) = (main.storiesControllers[Story], main.Require("storyNotificationesContainer"));
+        player.WaitUntil(() => !story.IsCaseOpen && stamps.Children.Count == 0, seconds: 300);
+        player.DrawAfresh();
     }
 
     private static void Mail(Album album, Player player)

@@ -16,11 +16,16 @@ internal sealed class Album(string folder, string language)
     /// <summary>The options with which a walk starts its games.</summary>
     public Options Options => new() { Language = language };
 
+    /// <summary>
+    /// Takes the picture. The walk then goes on from the same random draws in every language, so that an amount or a choice that
+    /// the game draws after it reads the same in each.
+    /// </summary>
     public void Add(string name, Player player)
     {
         player.Screenshot(Path.Combine(folder, name + ".png"));
         Console.WriteLine(name);
         player.TextFaults().ForEach(fault => Console.WriteLine("  " + fault));
+        player.DrawAfresh();
     }
 }
 

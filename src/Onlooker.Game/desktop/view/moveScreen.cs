@@ -38,7 +38,12 @@ public sealed class moveScreen : Component
 
     public static void HideExitButton(bool hide) => instance?._forceHideExitButton = hide;
 
-    public bool CanChangeScreen() => userEnabled && IsInPlay && !IsHintOrMenuUp && !_blockers.Exists(blocker => blocker.IsBlocked);
+    /// <summary>
+    /// An ending that holds the player at the desk switches this off, arrow and all; a swipe, which reaches it even then, must not
+    /// turn the view either.
+    /// </summary>
+    public bool CanChangeScreen() =>
+        IsRunning && userEnabled && IsInPlay && !IsHintOrMenuUp && !_blockers.Exists(blocker => blocker.IsBlocked);
 
     protected override void OnCreate() => instance = this;
 

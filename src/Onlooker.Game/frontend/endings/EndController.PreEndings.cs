@@ -43,10 +43,12 @@ public sealed partial class EndController
     }
 
     /// <summary>
-    /// Too many lost cameras. This can come while the player is away, and with the clock frozen nothing else brings them back.
+    /// Too many lost cameras. This can come while the player is away, and with the clock frozen nothing else brings them back. A
+    /// summary that is up or closing puts the absence's curtain back up as it goes, so the player is brought back after it.
     /// </summary>
     private static IEnumerable<Wait> updateFailures()
     {
+        yield return Wait.Until(() => !main.IsShown("Summary"));
         if (main.instance.isUIDoingThings())
         {
             Curtain.toWhite();
