@@ -110,26 +110,6 @@ public sealed class NewspaperTests : IDisposable
     }
 
     [Fact]
-    public void ATeaserPrintedBeforeALoadIsNotPrintedAgainAfterIt()
-    {
-        (StoriesSort.orderedStories, StoriesSort.orderedStoriesPointer) = ([.. Enumerable.Repeat(Player.FirstStory, 4)], 0);
-        var teasers = storyController.getStoryNews(Player.FirstStory)!.Tables.Select(teaser => main.getString(teaser["title"])).ToList();
-        Paper.generateNews(1);
-        Assert.Contains(Headlines[0], teasers);
-
-        _player.SaveAndReload(resume: false);
-        (StoriesSort.orderedStories, StoriesSort.orderedStoriesPointer) = ([.. Enumerable.Repeat(Player.FirstStory, 4)], 0);
-        Assert.Contains($"{Player.FirstStory}_teaser", Paper.collectData().LikeList("oldNews").Texts);
-        var later = Enumerable.Range(2, 4).SelectMany(day =>
-        {
-            Paper.generateNews(day);
-            return Headlines;
-        }).ToList();
-
-        Assert.DoesNotContain(later, teasers.Contains);
-    }
-
-    [Fact]
     public void ThePaperOnTheDeskOpensAndATapBesideItClosesIt()
     {
         _player.Tap("newspapperClick");

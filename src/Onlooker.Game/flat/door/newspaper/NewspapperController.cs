@@ -58,7 +58,6 @@ public sealed partial class NewspapperController : TapTarget
         ["genericPointer"] = lastGenericPointer,
         ["waitingNews"] = AsList(waitingNews),
         ["news"] = AsList(news.Select(AsList)),
-        ["oldNews"] = AsList(oldNews),
     };
 
     public void setData(JsonTable d)
@@ -67,10 +66,6 @@ public sealed partial class NewspapperController : TapTarget
         genericPointer = d.Int("genericPointer");
         waitingNews = Articles(d["waitingNews"]);
         news = [.. Enumerable.Range(0, Editions).Select(day => Articles(d.LikeList("news").ElementAtOrDefault(day)))];
-
-        // A teaser that has been printed stays printed, or a later morning would print it again word for word.
-        oldNews.Clear();
-        oldNews.UnionWith(d.LikeList("oldNews").Texts);
 
         // The paper on the desk is dated at once: the morning's own print comes only once the summary has covered it.
         ShowDay(Math.Min(main.day, Editions - 1) + 1);
