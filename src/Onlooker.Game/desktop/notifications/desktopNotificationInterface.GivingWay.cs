@@ -38,7 +38,7 @@ public sealed partial class desktopNotificationInterface
 
     protected override void OnLateUpdate()
     {
-        if (!IsCameraWatched())
+        if (Object.Children.Count == 0 || !IsCameraWatched())
         {
             Object.LocalPosition = _home;
             return;
