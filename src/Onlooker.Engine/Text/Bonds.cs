@@ -4,7 +4,8 @@ namespace Onlooker.Engine;
 /// The places where typesetting avoids ending a line although it could: in Chinese and Korean a number and its measure word
 /// or counter, a name and its title, a Korean bound noun and the word it follows, a short negation and its verb, and in
 /// Chinese a transliterated name around its dot; in Russian a short preposition, conjunction or negation and the word after
-/// it. They are kept together where the line has another chance, and parted only where it has none.
+/// it, a hyphenated one such as «из-за» whole. They are kept together where the line has another chance, and parted only where
+/// it has none.
 /// </summary>
 internal static class Bonds
 {
@@ -45,7 +46,7 @@ internal static class Bonds
     private static readonly HashSet<string> RussianLeaders =
     [
         "в", "во", "на", "с", "со", "к", "ко", "о", "об", "обо", "у", "за", "из", "изо", "по", "от", "до", "без", "для", "над",
-        "под", "при", "про", "через", "и", "а", "не", "ни",
+        "под", "при", "про", "через", "и", "а", "не", "ни", "из-за", "из-под",
     ];
 
     /// <summary>Marks the characters after which the line had better not end.</summary>
@@ -53,7 +54,12 @@ internal static class Bonds
     {
         for (var i = 0; i + 1 < text.Length; i++)
         {
-            held[i] |= text[i] == ' ' ? KoreanBond(text, i) || CountedAcrossBlank(text, i) || RussianBond(text, i) : ChineseBond(text, i);
+            held[i] |= text[i] switch
+            {
+                ' ' => KoreanBond(text, i) || CountedAcrossBlank(text, i) || RussianBond(text, i),
+                '-' => RussianBond(text, WordAfter(text, i).Length + i + 1),
+                _ => ChineseBond(text, i),
+            };
         }
 
         for (var dot = text.IndexOfAny(NameDots); dot >= 0; dot = text.IndexOfAny(NameDots, dot + 1))
@@ -114,8 +120,8 @@ internal static class Bonds
 
     /// <summary>Whether the blank at <paramref name="blank"/> follows a short Russian word that leads the next one.</summary>
     private static bool RussianBond(string text, int blank) =>
-        blank > 0 && IsCyrillic(text[blank - 1]) && WordBefore(text, blank) is var word && word.All(IsCyrillic)
-        && RussianLeaders.Contains(word.ToLowerInvariant());
+        blank > 0 && blank < text.Length && IsCyrillic(text[blank - 1]) && WordBefore(text, blank) is var word
+        && word.All(character => IsCyrillic(character) || character == '-') && RussianLeaders.Contains(word.ToLowerInvariant());
 
     private static bool IsCyrillic(char character) => character is >= '\u0400' and <= '\u04ff';
 

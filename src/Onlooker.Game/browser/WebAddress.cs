@@ -5,10 +5,13 @@ namespace Onlooker.Game;
 /// <summary>Turns a page's title into something that looks like its address.</summary>
 public static partial class WebAddress
 {
-    /// <summary>Blanks become hyphens, keyword links go, and so do quotes and commas. The bar clips what runs past its end.</summary>
+    /// <summary>
+    /// Blanks, the no-break ones too, become hyphens; keyword links go, and so do quotes, commas and the invisible joiners
+    /// that keep a name on one line. The bar clips what runs past its end.
+    /// </summary>
     public static string Clean(string text)
     {
-        var address = text.Replace(' ', '-');
+        var address = Blank().Replace(text, "-");
         while (KeywordLink().Match(address) is { Success: true } link)
         {
             address = address.Replace(link.Value, "");
@@ -21,6 +24,10 @@ public static partial class WebAddress
     [GeneratedRegex(@"\[[^\n]*?\]")]
     private static partial Regex KeywordLink();
 
-    [GeneratedRegex("""["',]""")]
+    /// <summary>Any blank within a line: a line break stays as it is.</summary>
+    [GeneratedRegex(@"[^\S\n]")]
+    private static partial Regex Blank();
+
+    [GeneratedRegex("""["',«»„“”‘’‚‹›\u2060\u200B]""")]
     private static partial Regex Punctuation();
 }

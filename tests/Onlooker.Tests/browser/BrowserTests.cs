@@ -331,6 +331,9 @@ public sealed class BrowserTests : IDisposable
     [InlineData("[id]Cañón Río's[/],", "Canón-Ríos")]
     [InlineData("Top of\nthe hill", "Top-of\nthe-hill")]
     [InlineData("[a]\n[b] and [a] [c", "\n-and--[c")]
+    [InlineData("Последний вальс в\u00a0«Сливе»", "Последний-вальс-в-Сливе")]
+    [InlineData("Der Tag, an dem „Haus\u00a0Herbstruh“ tanzte", "Der-Tag-an-dem-Haus-Herbstruh-tanzte")]
+    [InlineData("陈\u2060小姐的店", "陈小姐的店")]
     [InlineData(
         "The flood mark of eighty-six years ago, when a baby was born on the roof",
         "The-flood-mark-of-eighty-six-years-ago-when-a-baby-was-born-on-the-roof")]

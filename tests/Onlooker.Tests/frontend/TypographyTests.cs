@@ -12,7 +12,7 @@ public sealed class TypographyTests : IDisposable
     private static readonly string[] Prepositions =
     [
         "в", "во", "на", "с", "со", "к", "о", "об", "у", "за", "из", "по", "от", "до", "без", "для", "над", "под", "при", "через",
-        "и", "не",
+        "и", "не", "из-за", "из-под", "из-",
     ];
 
     private readonly Player _player = Player.NewGame();
@@ -22,7 +22,7 @@ public sealed class TypographyTests : IDisposable
     [Theory]
     [InlineData(LangController.EN, "Start: 12:00-19:00", "Pay: 35$", "30'")]
     [InlineData(LangController.DE, "Beginn: 12:00–19:00", "Lohn: 35\u00a0$", "30\u00a0Min.")]
-    [InlineData(LangController.RU, "Начало: 12:00–19:00", "Оплата: 35\u00a0$", "30\u00a0мин")]
+    [InlineData(LangController.RU, "Начать можно: 12:00–19:00", "Оплата: 35\u00a0$", "30\u00a0мин")]
     [InlineData(LangController.CH, "开工：12:00–19:00", "报酬：$35", "30分钟")]
     [InlineData(LangController.KO, "시작: 12:00–19:00", "보수: $35", "30분")]
     public void AJobsHoursAndPayAndTheShopsTripAreWrittenInTheLanguagesForm(string language, string hours, string pay, string trip)
@@ -159,6 +159,23 @@ public sealed class TypographyTests : IDisposable
             var layout = column.Layout;
             endings.AddRange(layout.Lines.Select(line => layout.PlainText[line.First..(line.Last + 1)].TrimEnd())
                 .Where(line => line.Split(' ')[^1] is var word && Prepositions.Contains(word.ToLowerInvariant())));
+        }
+
+        Assert.Empty(endings);
+    }
+
+    [Fact]
+    public void AHyphenatedRussianPrepositionStaysWithItsWordAndWhole()
+    {
+        var column = new SceneObject("column").Add(new TextRenderer { FontSize = 90 });
+        var endings = new List<string>();
+        for (var width = 60f; width < 240f; width += 2)
+        {
+            column.Get<TextRenderer>().Size = new(width, 2000);
+            column.Text = "Я неделю не чуял запахов из-за сенной лихорадки, а соседи из-под двери.";
+            var layout = column.Layout;
+            endings.AddRange(layout.Lines.Select(line => layout.PlainText[line.First..(line.Last + 1)].TrimEnd().Split(' ')[^1])
+                .Where(word => word is "из-" or "из-за" or "из-под"));
         }
 
         Assert.Empty(endings);
