@@ -3,7 +3,9 @@ namespace Onlooker.Engine;
 /// <summary>
 /// Decides where lines end: at blanks and hyphens, and between Chinese characters. Korean breaks at its blanks. The words that
 /// typesetting binds stay on one line where they can. In Chinese and Korean so does a link, a paragraph never ends with one
-/// character alone on its line, and a Chinese line does not begin with a sentence's last character and its stop.
+/// character alone on its line, and a Chinese line does not begin with a sentence's last character and its stop. In a short
+/// Chinese text, a subtitle, a card or a dialog, a line ends at its last clause mark where that costs the paragraph no extra
+/// line, so that the break falls between phrases rather than inside a word.
 /// </summary>
 internal static class LineBreaker
 {
@@ -11,6 +13,10 @@ internal static class LineBreaker
     private const string NeverLast = "（《「『【“‘($·・";
     private const string ClauseEnds = "。！？；：，、…";
     private const string SentenceEnds = "。！？…";
+    private const string ClauseMarks = "。！？；：，、";
+
+    /// <summary>A text with no more characters than this many full lines hold is short.</summary>
+    private const int ShortLines = 4;
 
     /// <param name="splitsWord">Set when a word was wider than the box and had to be cut.</param>
     public static List<TextRange> Break(
@@ -19,10 +25,11 @@ internal static class LineBreaker
         var held = HeldTogether(text, links);
         Bonds.Mark(string.Concat(text.Select(character => character.Value)), held);
         var lines = new List<TextRange>();
+        var isShort = Width(advances, 0, advances.Length) <= width * ShortLines;
         splitsWord = false;
         for (var first = 0; first < text.Count; first = lines[^1].Last + 1)
         {
-            lines.Add(new TextRange(first, EndOfLine(text, held, advances, first, width, ref splitsWord)));
+            lines.Add(new TextRange(first, EndOfLine(text, held, advances, first, width, isShort, ref splitsWord)));
         }
 
         return lines;
@@ -53,7 +60,7 @@ internal static class LineBreaker
     }
 
     private static int EndOfLine(
-        List<StyledCharacter> text, bool[] held, float[] advances, int first, float width, ref bool splitsWord)
+        List<StyledCharacter> text, bool[] held, float[] advances, int first, float width, bool isShort, ref bool splitsWord)
     {
         var used = 0f;
         var chances = new List<int>();
@@ -68,7 +75,15 @@ internal static class LineBreaker
             if (used > width * 1.0001f && text[i].Value != ' ' && i > first)
             {
                 splitsWord |= chances.Count == 0;
-                return chances.Count == 0 ? i - 1 : Choose(text, held, chances);
+                if (chances.Count == 0)
+                {
+                    return i - 1;
+                }
+
+                var chosen = Choose(text, held, chances);
+                return isShort && LastClause(text, held, advances, chances, first, width) is { } clause && clause < chosen
+                    && LinesFrom(text, held, advances, clause + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width)
+                    ? clause : chosen;
             }
 
             if (i + 1 < text.Count && MayBreakBetween(text[i].Value, text[i + 1].Value))
@@ -91,6 +106,50 @@ internal static class LineBreaker
         return sound.Count == 0 ? ranked[0]
             : sound[0] == ranked[0] ? sound[0]
             : sound.FirstOrDefault(chance => ClauseEnds.Contains(text[chance].Value), sound[0]);
+    }
+
+    /// <summary>The chance after the line's last Chinese clause mark, if the line keeps a third of the box and the next is not alone.</summary>
+    private static int? LastClause(List<StyledCharacter> text, bool[] held, float[] advances, List<int> chances, int first, float width)
+    {
+        var clause = chances.Count - 1;
+        while (clause >= 0 && (held[chances[clause]] || !ClauseMarks.Contains(text[chances[clause]].Value)))
+        {
+            clause--;
+        }
+
+        return clause < 0 || Width(advances, first, chances[clause] + 1) < width / 3 || LeavesOneAlone(text, chances[clause])
+            ? null : chances[clause];
+    }
+
+    /// <summary>How many lines the paragraph takes from <paramref name="first"/> on, each filled as far as it goes.</summary>
+    private static int LinesFrom(List<StyledCharacter> text, bool[] held, float[] advances, int first, float width)
+    {
+        var (lines, splits) = (0, false);
+        while (first < text.Count)
+        {
+            var last = EndOfLine(text, held, advances, first, width, false, ref splits);
+            lines++;
+            if (text[last].Value == '\n')
+            {
+                break;
+            }
+
+            first = last + 1;
+        }
+
+        return lines;
+    }
+
+    /// <summary>The width of the characters from <paramref name="first"/> up to, not including, <paramref name="end"/>.</summary>
+    private static float Width(float[] advances, int first, int end)
+    {
+        var width = 0f;
+        for (var i = first; i < end; i++)
+        {
+            width += advances[i];
+        }
+
+        return width;
     }
 
     /// <summary>Whether the next line would hold one character alone, or begin with a Chinese sentence's last one and its stop.</summary>

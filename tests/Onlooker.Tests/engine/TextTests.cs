@@ -106,6 +106,29 @@ public sealed class TextTests : IDisposable
         Assert.NotEqual(glyphs[2].Id, glyphs[^1].Id);
     }
 
+    [Theory]
+    [InlineData("钥匙找到了，就在门垫下面。", "钥匙找到了， / 就在门垫下面。")]
+    [InlineData("不，钥匙在门垫下找到。", "不，钥匙在门垫 / 下找到。")]
+    [InlineData("钥匙找到了，就在门垫下面的鞋里。", "钥匙找到了， / 就在门垫下面的 / 鞋里。")]
+    [InlineData("我找到了，钥匙就在门垫下面。", "我找到了，钥匙 / 就在门垫下面。")]
+    public void AShortChineseTextEndsALineAtAClauseWhereThatCostsNoLine(string text, string lines)
+    {
+        _text.Text = text;
+
+        Assert.Equal(lines, Lines(_text.Layout));
+        Assert.Empty(_player.TextFaults());
+    }
+
+    [Fact]
+    public void RunningChineseTextFillsItsLines()
+    {
+        _text.Size = new(70, 200);
+        _text.Text = string.Concat(Enumerable.Repeat("钥匙找到了，就在门垫下面。", 3));
+
+        var layout = _text.Layout;
+        Assert.All(layout.Lines.SkipLast(1), line => Assert.Equal(7, line.Last - line.First + 1));
+    }
+
     [Fact]
     public void AShortSentenceThatWouldLeaveOneCharacterAloneGoesDownWhole()
     {

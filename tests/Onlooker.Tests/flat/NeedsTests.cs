@@ -113,6 +113,17 @@ public sealed class NeedsTests
     }
 
     [Theory]
+    [InlineData("en", "-50%")]
+    [InlineData("ch", "−50%")]
+    public void AnOffersMarkTakesItsLanguagesMinus(string language, string shown)
+    {
+        using var player = Player.NewGame(new Options { Language = language });
+        var mark = main.instance.fridgeControllerComponent.Market.Rows[0].offer;
+        mark.setOffer(offerInterface.HalfPrice);
+        Assert.Equal(shown, mark.Get<TextRenderer>().Text);
+    }
+
+    [Theory]
     [InlineData("en", "5 hours", "1 hour", "8 hours")]
     [InlineData("ko", "5시간", "1시간", "8시간")]
     [InlineData("ch", "5小时", "1小时", "8小时")]

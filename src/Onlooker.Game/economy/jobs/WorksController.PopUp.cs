@@ -20,7 +20,8 @@ public sealed partial class WorksController
         InfoPart("Fired").SetActive(IsTakenAway(job.Id));
 
         InfoText("Title").Text = main.getString(job.Record["name"]);
-        InfoText("Description").Text = main.getString(job.Record["description"]) + ConditionText(job, meetsCondition);
+        var description = main.getString(job.Record["description"]);
+        InfoText("Description").Text = description + ConditionText(job, meetsCondition, description);
         InfoText("Money").Text = Fact("payment", Money.Price(job.Payment));
         InfoText("Time").Text = Fact("duration", DurationText(job));
         InfoText("Hour").Text = Fact("time", HoursText(job));
@@ -45,9 +46,11 @@ public sealed partial class WorksController
     private static string DurationText(Job job) =>
         Numbers.Counted(job.Record.LikeString("workingHours") ?? "", main.getString("work", job.Record.Int("workingHours") == 1 ? "hour" : "hours"));
 
-    private static string ConditionText(Job job, bool isMet)
+    /// <summary>The job's condition, after the description; a Chinese full stop holds its own space.</summary>
+    private static string ConditionText(Job job, bool isMet, string description)
     {
-        var text = job.Record.Is("conditionText") ? " " + main.getString(job.Record["conditionText"]) : "";
+        var gap = description is [.., '。' or '！' or '？'] ? "" : " ";
+        var text = job.Record.Is("conditionText") ? gap + main.getString(job.Record["conditionText"]) : "";
         return isMet ? text : $"<color=\"red\">{text}</color>";
     }
 

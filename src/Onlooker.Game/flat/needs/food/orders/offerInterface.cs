@@ -28,7 +28,7 @@ public sealed class offerInterface : Component
         Tag.SetActive(str != "");
         Get<TextRenderer>().Text = str switch
         {
-            ThirdOff or HalfPrice => $"-{str}%",
+            ThirdOff or HalfPrice => $"{Typography.Minus}{str}%",
             TwoForOne => "2×1",
             _ => str,
         };
