@@ -94,6 +94,13 @@ public sealed class BrowserTests : IDisposable
         _player.Tap("diaryWordkey");
 
         Assert.Equal($"{main.getString("nightBaker_ines~")} + {main.getString("nightBaker_key~")}", _player.Read("searchButtonTermText"));
+
+        // Closed without a pick, the diary leaves the search cleared.
+        _player.Tap("searchButtonTerm2");
+        _player.WaitForDiary();
+        _player.Tap("closeAll");
+        Assert.Equal("", _player.Read("searchButtonTermText"));
+        Assert.False(_player.CanTap("searchButtonSearch"));
     }
 
     [Fact]
