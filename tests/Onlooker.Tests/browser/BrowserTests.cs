@@ -94,6 +94,13 @@ public sealed class BrowserTests : IDisposable
         _player.Tap("diaryWordkey");
 
         Assert.Equal($"{main.getString("nightBaker_ines~")} + {main.getString("nightBaker_key~")}", _player.Read("searchButtonTermText"));
+
+        // Closed without a pick, the diary leaves the search cleared.
+        _player.Tap("searchButtonTerm2");
+        _player.WaitForDiary();
+        _player.Tap("closeAll");
+        Assert.Equal("", _player.Read("searchButtonTermText"));
+        Assert.False(_player.CanTap("searchButtonSearch"));
     }
 
     [Fact]
@@ -178,15 +185,27 @@ public sealed class BrowserTests : IDisposable
         _player.Search("key");
         var area = Scene.Find("News")!.Get<ScrollRect>();
 
+        var (thumb, bar) = (main.Require("thumb"), area.Scroll);
         _player.Drag(new Vector2(120, 0), new Vector2(120, 30));
         Assert.Equal(30, area.MoveTransform.LocalY, tolerance: 3);
+        Assert.Equal(Maths.Lerp(bar.TopBorder, bar.BottomBorder, area.Percent), thumb.LocalY, tolerance: 0.01f);
         _player.TurnWheel(1);
         Assert.Equal(12, area.MoveTransform.LocalY, tolerance: 3);
         Assert.False(_player.Diary.diaryOpen);
+
+        // Laid out again, the page keeps its place while the thumb starts from the top.
+        area.Init(area.From, area.To);
+        Assert.Equal(12, area.MoveTransform.LocalY, tolerance: 3);
+        Assert.Equal(bar.TopBorder, thumb.LocalY);
         var before = area.Percent;
         _player.Hold("towardsEnd", seconds: 1);
         Assert.Equal(before + 0.3f, area.Percent, tolerance: 0.02f);
+        Assert.Equal(Maths.Lerp(bar.TopBorder, bar.BottomBorder, area.Percent), thumb.LocalY, tolerance: 0.01f);
+
+        // Held at the end, the page goes a frame's step beyond it, and no further.
         _player.Hold("towardsEnd", seconds: 3);
+        Assert.InRange(area.MoveTransform.LocalY - area.To, 0.001f, 0.3f * (area.To - area.From) * 0.1f);
+        Assert.Equal(bar.BottomBorder, thumb.LocalY);
 
         // The article is taller than the screen, so its last word is looked for in it alone.
         var text = Scene.Find("newAllText")!.Get<TextRenderer>();

@@ -184,19 +184,20 @@ public sealed class NeedsTests
         player.WaitUntil(() => !blur.Enabled, seconds: 2.5f);
     }
 
+    /// <summary>The result of a job is no reason to refuse a fit: the card waits under the blur until it is closed.</summary>
     [Fact]
-    public void TirednessLeavesTheResultOfAJobSharp()
+    public void TirednessMayBlurTheResultOfAJobWhichWaitsToBeRead()
     {
         using var player = Player.NewGame();
         TakeTheFirstJobAtNoon(player);
         SleepController.sleep = 30;
-        var (blur, blurred) = (View.Get<BlurEffect>(), false);
-        player.AfterFrame = () => blurred |= blur.Enabled;
+        var blur = View.Get<BlurEffect>();
 
         player.WaitUntil(() => player.CanTap("workFeedbackClose"));
-        player.Wait(4);
+        player.WaitUntil(() => blur.Enabled, seconds: 4);
+        player.WaitUntil(() => !blur.Enabled, seconds: 3);
 
-        Assert.False(blurred);
+        Assert.True(player.CanTap("workFeedbackClose"));
         player.Tap("workFeedbackClose");
     }
 

@@ -134,11 +134,20 @@ public sealed class PhoneTests : IDisposable
         Assert.True(_player.IsSet("nightBaker_gaveUp"));
     }
 
-    [Fact]
-    public void ACallThatIsRungOverCountsAsMissed()
+    /// <summary>The player never heard the first ring out, so it is no miss: nothing runs for it and it does not come back.</summary>
+    [Theory]
+    [InlineData("urgent")]
+    [InlineData("unanswered")]
+    public void ACallThatIsRungOverIsLostWithoutAMiss(string first)
     {
-        _player.Happen("""{ "type": "phoneCall", "id": "urgent" }, { "type": "phoneCall", "id": "offer" }""", Story);
-        Assert.True(_player.IsSet("nightBaker_tooLate") && Handset.isBusy());
+        _player.Happen($$"""{ "type": "phoneCall", "id": "{{first}}" }, { "type": "phoneCall", "id": "offer" }""", Story);
+        Assert.True(Handset.isBusy());
+        Assert.False(_player.IsSet("nightBaker_tooLate"));
+        Assert.Empty(_player.Queued("phoneCall"));
+
+        _player.Tap("phoneObjectManager");
+        _player.WaitUntil(() => _player.CanTap("tplphoneOption"));
+        Assert.True(_player.Sees("Nothing"));
     }
 
     [Theory]

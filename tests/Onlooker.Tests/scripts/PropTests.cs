@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Onlooker.Tests;
 
 public sealed class PropTests : BenchTest
@@ -45,43 +47,34 @@ public sealed class PropTests : BenchTest
         Assert.Equal(new Color(1, 0, 0), main.Get<TextRenderer>("textoPrimerPlano1").Color);
     }
 
-    /// <summary>Each morning the sign keeps yesterday's message until the projectionist has been up the ladder.</summary>
     [Fact]
-    public void TheSignLightsADifferentLampEachDayOncePutUp()
+    public void TheSignLightsADifferentLampEachDayByItself()
     {
         var sign = Add("snMarquee").Object.Children[0];
-        var days = Enumerable.Range(0, 15).Select(day => OnMorning(day, () =>
-        {
-            var before = day == 0 ? "" : Lit(sign); // the first morning shows what the sign was built with
-            main.instance.setVar("snMarquee_hung", true);
-            Player.Step(2);
-            return (Before: before, After: Lit(sign));
-        })).ToList();
+        var lit = Enumerable.Range(0, 15).Select(day => OnMorning(day, () => Lit(sign))).ToList();
 
-        var lit = days.Select(day => day.After).ToList();
         Assert.Distinct(lit);
         Assert.Equal(["luminosomusica", "luminosovota", "luminosocine"], lit.Take(3).Select(name => name[..^1]));
         Assert.Equal("luminosovota8", lit[14]);
-        Assert.Equal(lit.SkipLast(1), days.Skip(1).Select(day => day.Before));
     }
 
+    /// <summary>Older saves also kept the day and the lamp that the sign showed; they load, and the programme alone decides.</summary>
     [Fact]
-    public void TheSignKeepsItsMessageThroughALoadAndDoesNotChangeItTwiceADay()
+    public void TheSignKeepsItsProgrammeThroughALoadAlsoFromAnOlderSave()
     {
         var sign = Add("snMarquee").Object.Children[0];
-        var today = OnMorning(1, () =>
-        {
-            main.instance.setVar("snMarquee_hung", true);
-            Player.Step(2);
-            return Lit(sign);
-        });
+        var today = OnMorning(1, () => Lit(sign));
+        Player.Save();
+        SaveFile.Change(save => save.SetCurrentDay(
+            Regex.Replace(save.currentDay!, "\"snMarquee\":\\s*\\{", "\"snMarquee\":{\"currentDay\":0,\"lit\":\"luminosocine9\","),
+            save.currentDayMetadata,
+            save.currentDayImages));
+        Assert.Contains("luminosocine9", SaveFile.ReadForLoading()!.currentDay);
 
-        Player.SaveAndReload();
-        sign = Scene.FindAll<marqueeController>().Single().Object;
-        Assert.Equal(today, Lit(sign));
-        main.instance.setVar("snMarquee_hung", true); // the evening climb, to see to the bulbs
-        Player.Step(2);
-        Assert.Equal(today, Lit(sign));
+        Player.Reload();
+        var controller = Scene.FindAll<marqueeController>().Single();
+        Assert.Equal(today, Lit(controller.Object));
+        Assert.Equal(["messages"], controller.collectData().Keys);
     }
 
     private static string Lit(SceneObject sign) => sign.Children.Single(lamp => lamp.IsActive && lamp.Name.StartsWith("luminoso")).Name;

@@ -48,6 +48,7 @@ internal sealed class ContentCheck
         check.Languages.Run();
         check.CheckScenes();
         check.CheckTables();
+        check.CheckEndingPictures();
         check.CheckPaths(check.CheckStories());
         return [.. check._findings.Distinct()];
     }
@@ -98,6 +99,15 @@ internal sealed class ContentCheck
         {
             Languages.CheckIdsIn(table);
             new EventCheck(this, Generic).CheckAllIn(table);
+        }
+    }
+
+    /// <summary>A frame whose picture is missing is left out of the slideshow without a word.</summary>
+    private void CheckEndingPictures()
+    {
+        foreach (var image in Endings["frames"].Items.Select(frame => frame["image"]))
+        {
+            image.Load(() => Sprite.Load("endingsImg/" + image.Text));
         }
     }
 

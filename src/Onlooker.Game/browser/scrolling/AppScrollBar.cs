@@ -14,22 +14,38 @@ public sealed class AppScrollBar : Component
 
     private ScrollRect? _area;
 
+    /// <summary>Places the thumb: 1 at the top of the bar, 0 at its bottom.</summary>
+    public void Set(float p) => Icon.LocalY = BottomBorder + (TopBorder - BottomBorder) * p;
+
+    /// <summary>Serves a page from its top, or none.</summary>
     internal void Serve(ScrollRect? area)
     {
         _area = area;
         Panel.SetActive(area != null);
+        Set(1);
     }
 
-    internal void DragThumbTo(Vector3 worldPoint) =>
-        _area?.Set((TopBorder - Panel.WorldToLocal(worldPoint).Y) / (TopBorder - BottomBorder));
+    internal void DragThumbTo(Vector3 worldPoint)
+    {
+        var y = Math.Clamp(Panel.WorldToLocal(worldPoint).Y, BottomBorder, TopBorder);
+        Icon.LocalY = y;
+        _area?.Set((TopBorder - y) / (TopBorder - BottomBorder));
+    }
 
     protected override void OnCreate()
     {
-        ScrollUp.OnHold = () => _area?.Set(_area.Percent + ScrollSpeed * Time.RealDelta);
-        ScrollDown.OnHold = () => _area?.Set(_area.Percent - ScrollSpeed * Time.RealDelta);
+        ScrollUp.OnHold = () => Hold(towardsEnd: true);
+        ScrollDown.OnHold = () => Hold(towardsEnd: false);
     }
 
-    protected override void OnLateUpdate() => Icon.LocalY = Maths.Lerp(TopBorder, BottomBorder, _area?.Percent ?? 0);
+    private void Hold(bool towardsEnd)
+    {
+        if (_area is { } area)
+        {
+            area.Set(area.Percent + (towardsEnd ? 1 : -1) * ScrollSpeed * Time.RealDelta);
+            Set(1 - area.Percent);
+        }
+    }
 }
 
 /// <summary>The part of the scroll bar along which its thumb is dragged.</summary>

@@ -13,38 +13,47 @@ public sealed class ScrollRect : Component
     /// <summary>Content units for each screen pixel of a drag.</summary>
     public float SpeedScale = 1;
 
-    private float _from;
-    private float _to;
+    /// <summary>The content's local y at the top of the page, and at its end.</summary>
+    public float From { get; private set; }
+
+    public float To { get; private set; }
+
     private float? _pointerY;
 
     /// <summary>0 at the top of the page, 1 at its end.</summary>
-    public float Percent => CanScroll ? Maths.Clamp01((MoveTransform.LocalY - _from) / (_to - _from)) : 0;
+    public float Percent => ShareOf(MoveTransform.LocalY);
 
-    private bool CanScroll => _to > _from;
+    private bool CanScroll => To > From;
 
     /// <summary>The area that the wheel would scroll now, if any.</summary>
     internal static ScrollRect? UnderPointer =>
         InputHelper.GetHittedObj()?.TryGetAbove<ScrollRect>() is { CanScroll: true } area ? area : null;
 
-    /// <summary>Sets the content's local y at the top and at the end of the page. An empty range switches scrolling off.</summary>
+    /// <summary>
+    /// Sets the content's local y at the top and at the end of the page, and puts the thumb at the top; the content stays where it
+    /// is. An empty range switches scrolling off.
+    /// </summary>
     public void Init(float from, float to)
     {
-        (_from, _to) = (from, Math.Max(from, to));
-        MoveTo(MoveTransform.LocalY);
+        (From, To) = (from, Math.Max(from, to));
         if (IsRunning)
         {
             OnEnable();
         }
     }
 
-    public void Set(float percent) => MoveTo(_from + (_to - _from) * percent);
+    /// <summary>Moves the content to a share of the page; a share beyond either end moves it beyond.</summary>
+    public void Set(float percent) => MoveTransform.LocalY = From + (To - From) * percent;
+
+    /// <summary>The bar shows a position of the content.</summary>
+    public void SetScroll(float y) => Scroll.Set(1 - ShareOf(y));
 
     protected override void OnEnable() => Scroll.Serve(CanScroll ? this : null);
 
     protected override void OnDisable()
     {
         Scroll.Serve(null);
-        MoveTransform.LocalY = _from;
+        MoveTransform.LocalY = From;
     }
 
     protected override void OnUpdate()
@@ -63,5 +72,11 @@ public sealed class ScrollRect : Component
         _pointerY = Input.PointerPosition.Y;
     }
 
-    private void MoveTo(float y) => MoveTransform.LocalY = Math.Clamp(y, _from, _to);
+    private float ShareOf(float y) => CanScroll ? Maths.Clamp01((y - From) / (To - From)) : 0;
+
+    private void MoveTo(float y)
+    {
+        MoveTransform.LocalY = Math.Clamp(y, From, To);
+        SetScroll(MoveTransform.LocalY);
+    }
 }

@@ -99,12 +99,17 @@ public sealed partial class BrowserController
         main.Require("closeAll").SetActive(true);
         diaryController.Current.setSelectionMode(keywordCallbak, null, new JsonTable { ["disabled"] = refused });
 
-        // Closing the diary wipes both terms, so they are put back afterwards.
+        // Closing the diary wipes both terms, so after a pick they are put back. A diary closed without one has left them wiped.
         void keywordCallbak(keywordInterface? picked)
         {
             PlayTyping();
+            if (picked == null)
+            {
+                return;
+            }
+
             diaryController.Current.hide();
-            picked = picked?.id == "close" ? null : picked;
+            picked = picked.id == "close" ? null : picked;
             (first, second) = position == 1 ? (picked, second) : (first, picked);
             SetTerms(first ?? second, first == null ? null : second);
             searchScreen.searchButtonSearch.SetUsable(true);

@@ -127,7 +127,7 @@ public sealed partial class EndController
 
     private void AddFrame(string id, bool isStory)
     {
-        if (_frames.Table(id) is not { } frame || main.loadImage(PicturePath(frame["image"].ToText())) is not { } picture)
+        if (_frames.Table(id) is not { } frame || main.loadImage("endingsImg/" + frame["image"].ToText()) is not { } picture)
         {
             Log.Error("imagen de final no encontrada " + id);
             return;
@@ -215,7 +215,4 @@ public sealed partial class EndController
         main.Require("endingBack").SetActive(true);
         main.Get<endButtonBack>("endingBack").click();
     }
-
-    /// <summary>A story keeps its endings' pictures in its own folder, and names them by their whole path.</summary>
-    private static string PicturePath(string image) => image.Contains('/') ? image : "endingsImg/" + image;
 }

@@ -19,11 +19,10 @@ public sealed class phoneInterface : TapTarget
 
     public bool isBusy() => call != null;
 
+    /// <summary>Rings a story's call. A call that was still ringing gives way to it, and is neither answered nor missed.</summary>
     public void setCall(string id, storyController sc, JsonTable fullEvent)
     {
         var script = EventRun.Entry(sc, "phoneCalls", id);
-        callEnd();
-
         call = new IncomingCall(id, script, sc, fullEvent);
         callStartTime = 0;
         Animate(handset: "ring", receiver: "suena", sign: "ring");

@@ -12,11 +12,7 @@ public sealed class TiredEffectManager : Component
 
     public bool stopped { get; set; }
 
-    // A job's result is read on coming home, also while the door still hides it, which is when a tired character's effects
-    // fall due after the hours away.
-    private static bool IsScreenTaken => Flat.IsClockPaused || main.IsShown("Summary")
-        || main.instance.worksControllerComponent.workFeedback.IsOwnActive
-        || Flat.Curtain.getAlphaState() > 0 || main.instance.menuOpen || main.instance.preEnding;
+    private static bool IsScreenTaken => Flat.IsClockPaused || main.IsShown("Summary") || Flat.Curtain.getAlphaState() > 0 || main.instance.menuOpen || main.instance.preEnding;
 
     private static bool IsDayAboutToTurn => (main.hour, main.minutes) is (8, > 20) or (9, < 20);
 
