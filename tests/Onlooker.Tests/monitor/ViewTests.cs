@@ -152,6 +152,13 @@ public sealed class ViewTests : MonitorGame
         Player.Wait(1);
         Assert.True(Player.CanTap(chat.Object.Child("accept")!));
         Assert.Equal(mail.Object.LocalY + main.Get<desktopNotificationInterface>("desktopNotification").VerticalStep, chat.Object.LocalY, 0.001f);
+
+        Player.Wait(main.genericConfig.Table("notificactionWait")!.Float("chat"));
+        Assert.True(chat.IsDestroyed, "in sight, the invitation runs out");
+
+        main.Get<desktopNotificationInterface>("desktopNotification").hideAllNotification(); // as an ending does
+        Player.Step(2);
+        Assert.Empty(Cards);
     }
 
     [Fact]

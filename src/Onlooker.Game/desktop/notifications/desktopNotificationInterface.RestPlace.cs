@@ -30,14 +30,18 @@ public sealed partial class desktopNotificationInterface
 
     protected override void OnLateUpdate()
     {
-        if (Object.Children.Count == 0)
+        _waiting.Clear();
+        if (Object.Children.Count > 0)
+        {
+            _waiting.AddRange(Entries); // a card that has just been answered is no longer among them
+            _waiting.Sort((a, b) => a.position.CompareTo(b.position));
+        }
+
+        if (_waiting.Count == 0)
         {
             return;
         }
 
-        _waiting.Clear();
-        _waiting.AddRange(Entries);
-        _waiting.Sort((a, b) => a.position.CompareTo(b.position));
         if (IsCameraWatched())
         {
             WaitBesideThePicture();
