@@ -110,6 +110,8 @@ public sealed class ViewTests : MonitorGame
             Assert.True(monitor.Contains(card.Min) && monitor.Contains(card.Max), $"a card at {card.Min} leaves the monitor");
             Assert.DoesNotContain(controls, control => main.Require(control).Get<Renderer>().Bounds.Overlaps(card));
         });
+        var bell = main.Require("chatNotificationNoise").Child("bell")!.Get<SpriteRenderer>().Bounds;
+        Assert.False(bell.Overlaps(view), $"the invitation rings at {bell.Min}, over the picture");
 
         var places = new[] { -1.1f, -0.4f, 0.3f, 1.1f }.SelectMany(x => new[] { 0.6f, 0.1f, -0.35f, -0.85f }.Select(y => (x, y)));
         foreach (var (x, y, words) in places.Select(place => (place.x, place.y, "Nobody has come for this parcel in three whole days, and it is ticking"))

@@ -28,7 +28,10 @@ public sealed partial class desktopNotificationInterface
         _clear = [.. keepClear.Select(thing => thing.Get<Renderer>())];
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnLateUpdate() => Arrange();
+
+    /// <summary>Puts each card in its place, or out of sight.</summary>
+    private void Arrange()
     {
         _waiting.Clear();
         if (Object.Children.Count > 0)
