@@ -11,6 +11,9 @@ public sealed class storyStatusChangeIntarface : Component
     public required SceneObject spr;
     public required TextRenderer text;
 
+    /// <summary>Where the stamp stands once it has sprung open.</summary>
+    public Rect FullSize => Rect.Around(Object.Position.AsVector2(), spr.Get<SpriteRenderer>().LocalBounds.Size * FullScale);
+
     public void init(string message, StoryNotificationesContainerController stack)
     {
         text.Text = message;

@@ -2,7 +2,14 @@ namespace Onlooker.Tests;
 
 public sealed class ViewTests : MonitorGame
 {
+    private const string Mail = """{ "type": "addEmail", "id": "plain" }""";
+    private const string Invitation = """{ "type": "setChat", "id": "gossip" }""";
+
     public ViewTests() => Begin(4);
+
+    private static List<notificationInterface> Cards => main.Require("desktopNotification").GetAllBelow<notificationInterface>();
+
+    private static List<Rect> CardPlaces() => [.. Cards.Select(card => card.Get<SpriteRenderer>().Bounds)];
 
     private static (int? Large, int? Small) Shown =>
         (Monitor.camsSelectedCam.getCurrentCamera()?.numberCamera, Monitor.camsSecondarySelectedCam.SelectedCamera?.numberCamera);
@@ -85,42 +92,75 @@ public sealed class ViewTests : MonitorGame
     }
 
     [Fact]
-    public void WaitingCardsGiveWayToALineWhereverItsSpeakerStandsAndLeaveTheViewsButtonsClear()
+    public void WaitingCardsStandStillBesideTheWatchedPictureWhoeverSpeaksAndStillOpenTheirMailAndChat()
     {
         Player.SkipTo(0, 10);
         Player.Watch(2);
-        Player.Happen("""{ "type": "addEmail", "id": "plain" }, { "type": "setChat", "id": "gossip" }""", "nightBaker");
+        Player.Happen($"{Mail}, {Invitation}", "nightBaker");
         Player.Wait(1);
         var (speaker, caption) = (main.selectedCamera!.Child("parcel")!, Monitor.textCamera.Get<TextRenderer>());
-        var cards = main.Require("desktopNotification").GetAllBelow<notificationInterface>();
+        var (mail, chat) = (Cards.Single(card => !card.IsChat), Cards.Single(card => card.IsChat));
+        var resting = CardPlaces();
+        var monitor = main.Require("MonitorMask").Get<Mask>().Bounds;
         var view = Monitor.camsSelectedCam.Get<TextureRenderer>().Bounds;
-        var buttons = new[] { "camsSelectedCamClose", "swapViews", "bigFrame" }.Select(name => main.Require(name).Get<Renderer>().Bounds);
-        Assert.Equal(["email", "chat"], cards.Select(card => card.type));
+        string[] controls = ["camsSelectedCamClose", "swapViews", "lockCamBuy", "MonitorRightMenuRec", "MonitorRightMenuNight", "MonitorRightMenuLevelImage"];
+        Assert.All(resting, card =>
+        {
+            Assert.False(card.Overlaps(view), $"a card at {card.Min} stands over the picture");
+            Assert.True(monitor.Contains(card.Min) && monitor.Contains(card.Max), $"a card at {card.Min} leaves the monitor");
+            Assert.DoesNotContain(controls, control => main.Require(control).Get<Renderer>().Bounds.Overlaps(card));
+        });
+        var bell = main.Require("chatNotificationNoise").Child("bell")!.Get<SpriteRenderer>().Bounds;
+        Assert.False(bell.Overlaps(view), $"the invitation rings at {bell.Min}, over the picture");
 
-        foreach (var (x, y) in new[] { -1.1f, -0.4f, 0.3f, 1.1f }.SelectMany(x => new[] { 0.6f, 0.1f, -0.35f, -0.85f }.Select(y => (x, y))))
+        var places = new[] { -1.1f, -0.4f, 0.3f, 1.1f }.SelectMany(x => new[] { 0.6f, 0.1f, -0.35f, -0.85f }.Select(y => (x, y)));
+        foreach (var (x, y, words) in places.Select(place => (place.x, place.y, "Nobody has come for this parcel in three whole days, and it is ticking"))
+            .Append((0, -0.4f, string.Join(' ', Enumerable.Repeat("Tick, tock, says the parcel.", 12)))))
         {
             speaker.LocalPosition = new Vector3(x, y, speaker.LocalZ);
-            main.addText("Nobody has come for this parcel in three whole days, and it is ticking", main.selectedCamera, "parcel");
-            Player.Step();
-
-            var line = caption.Bounds;
-            Assert.True(view.Contains(line.Min) && view.Contains(line.Max), $"the line for a speaker at {x}, {y} is in the view");
-            foreach (var card in cards.Select(card => card.Get<SpriteRenderer>().Bounds))
-            {
-                Assert.False(card.Overlaps(line), $"a card at {card.Min} hides the line of a speaker at {x}, {y}");
-                Assert.True(view.Contains(card.Min) && view.Contains(card.Max), $"for a speaker at {x}, {y} a card stands at {card.Min}");
-                Assert.DoesNotContain(buttons, card.Overlaps);
-            }
+            main.addText(words, main.selectedCamera, "parcel");
+            Player.Step(2);
+            Assert.True(caption.Bounds.Overlaps(view), $"the line for a speaker at {x}, {y} is up");
+            Assert.Equal(resting, CardPlaces());
         }
 
-        speaker.LocalPosition = new Vector3(0, -0.4f, speaker.LocalZ);
-        main.addText(string.Join(' ', Enumerable.Repeat("Tick, tock, says the parcel.", 12)), main.selectedCamera, "parcel");
-        Player.Step();
-        Assert.DoesNotContain(cards, card => card.Get<SpriteRenderer>().Bounds.Overlaps(caption.Bounds));
         main.clearText();
         Player.Step();
-        Player.Tap(cards[0].Object.Child("accept")!);
+        Player.Tap(chat.Object.Child("accept")!);
+        Player.WaitUntil(() => main.winManager.getForegroundAppName() == "Chat", seconds: 4);
+        main.winManager.setForeground("MonitorCameras");
+        Player.Step(2);
+        Player.Tap(mail.Object.Child("accept")!);
         Player.WaitUntil(() => main.winManager.getForegroundAppName() == "Email", seconds: 4);
+    }
+
+    [Fact]
+    public void BesideTwoWatchedCamerasACardWithNoRoomWaitsOutOfSightAndItsInvitationDoesNotRunOut()
+    {
+        Player.SkipTo(0, 10);
+        Player.RightClick(Monitor.Tiles[1].Object);
+        Player.Watch(2);
+        Player.Happen($"{Mail}, {Invitation}", "nightBaker");
+        Player.Wait(1);
+        var (mail, chat) = (Cards.Single(card => !card.IsChat), Cards.Single(card => card.IsChat));
+        var small = Monitor.camsSecondarySelectedCam.Get<TextureRenderer>().Bounds;
+        Assert.True(Player.CanTap(mail.Object.Child("accept")!));
+        Assert.False(mail.Get<SpriteRenderer>().Bounds.Overlaps(small));
+        Assert.False(Player.CanTap(chat.Object.Child("accept")!));
+
+        Player.Wait(main.genericConfig.Table("notificactionWait")!.Float("chat") + 5);
+        Assert.False(chat.IsDestroyed);
+        Player.Tap("camsSecondarySelectedCamClose");
+        Player.Wait(1);
+        Assert.True(Player.CanTap(chat.Object.Child("accept")!));
+        Assert.Equal(mail.Object.LocalY + main.Get<desktopNotificationInterface>("desktopNotification").VerticalStep, chat.Object.LocalY, 0.001f);
+
+        Player.Wait(main.genericConfig.Table("notificactionWait")!.Float("chat"));
+        Assert.True(chat.IsDestroyed, "in sight, the invitation runs out");
+
+        main.Get<desktopNotificationInterface>("desktopNotification").hideAllNotification(); // as an ending does
+        Player.Step(2);
+        Assert.Empty(Cards);
     }
 
     [Fact]
@@ -135,6 +175,21 @@ public sealed class ViewTests : MonitorGame
         Assert.True(view.Contains(stamp.Min) && view.Contains(stamp.Max), $"the stamp reaches {stamp.Min} to {stamp.Max}");
         Assert.False(stamp.Overlaps(main.Require("swapViews").Get<Collider>().Bounds));
         Assert.False(stamp.Overlaps(main.Require("camsSelectedCamClose").Get<Collider>().Bounds));
+    }
+
+    [Fact]
+    public void ACaseStampOverTheGridComesDownBelowTheWaitingCards()
+    {
+        Player.SkipTo(0, 10);
+        Player.Happen($"{Mail}, {Invitation}", "nightBaker");
+        Player.Wait(1);
+        Player.Happen("""{ "type": "pendingDiary" }""", "nightBaker");
+        Player.Wait(1);
+
+        var stamp = main.Require("storyNotificationesContainer").GetAllBelow<SpriteRenderer>().Single().Bounds;
+        var grid = main.Require("grid").Get<Mask>().Bounds;
+        Assert.True(grid.Contains(stamp.Min) && grid.Contains(stamp.Max), $"the stamp reaches {stamp.Min} to {stamp.Max}");
+        Assert.DoesNotContain(CardPlaces(), stamp.Overlaps);
     }
 
     [Fact]

@@ -31,6 +31,11 @@ internal sealed partial class Robot
         }
 
         _player.GoToDesk();
+        if (invitation.IsOutOfSight)
+        {
+            TapIfThere("camsSelectedCamClose"); // the cards all wait in sight over the grid
+        }
+
         var accept = invitation.Object.Child("accept")!;
         _player.WaitUntil(() => _player.CanTap(accept), seconds: 3);
         _player.Tap(accept);

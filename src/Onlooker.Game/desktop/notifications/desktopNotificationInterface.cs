@@ -48,6 +48,7 @@ public sealed partial class desktopNotificationInterface : Component
         var added = entryTemplate.Instantiate(Object).Get<notificationInterface>();
         added.Object.LocalY = slot * VerticalStep;
         added.init(type, expand, slot);
+        Arrange(); // so that its first ring already sounds where it waits
         return added;
     }
 }

@@ -29,6 +29,9 @@ public sealed partial class notificationInterface : Component
 
     public bool IsChat => type == "chat";
 
+    /// <summary>Set while no place is left for the card beside the watched picture: it waits, and does nothing meanwhile.</summary>
+    public bool IsOutOfSight { get; internal set; }
+
     private storyController Story => (storyController)_invitation["sc"]!;
 
     private string ChatId => (string)_invitation["id"]!;
@@ -110,6 +113,11 @@ public sealed partial class notificationInterface : Component
 
     protected override void OnUpdate()
     {
+        if (IsOutOfSight)
+        {
+            return;
+        }
+
         // An invitation runs out even while the game stands still.
         _age += Time.Scale == 0 ? main.instance.getUnscaledDelta() : myTime.deltaTime;
         Object.LocalX = Easing.Spring(SlideFromX, TargetPosition.X, _age / SlideSeconds);
