@@ -133,8 +133,8 @@ public sealed class Texture(int width, int height)
     }
 
     /// <summary>
-    /// Lets go of the Skia objects kept on the pixels, as a texture that is dropped does, so that the next collection frees them
-    /// rather than one after the finalizers. A recording that drew it still holds its image. The texture can be drawn again.
+    /// Lets go of the Skia objects kept on the pixels. Whoever drops a texture calls it, so that the next collection frees the pixels
+    /// rather than the one after the finalizers; a recording that drew it still holds its image, and it can still be drawn.
     /// </summary>
     internal void LetGo()
     {
@@ -163,7 +163,7 @@ public sealed class Texture(int width, int height)
         return SKImage.FromPixels(pixmap, LetGoOfImage, pixels);
     }
 
-    /// <summary>A surface on some rows of the pixels, which like an image holds them until Skia lets go of it, unless told not to.</summary>
+    /// <summary>A surface on some rows of the pixels, which holds them as an image does unless told not to.</summary>
     private SKSurface NewSurface(int top, int rows, bool holdsPixels = true)
     {
         var (pixels, format) = (Memory, Format(SKAlphaType.Premul).WithSize(Width, rows));
