@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Onlooker.Engine;
 
 /// <summary>
@@ -104,6 +106,7 @@ internal static partial class RasterCache
     private static void Remove((SpriteLayer Layer, RasterLook Look) key, Raster raster)
     {
         Rasters.Remove(key);
+        raster.Pixels.LetGo();
         s_bytes -= raster.Bytes;
         if (StandIns.GetValueOrDefault((key.Layer, key.Look.Tint, key.Look.Outline)) == raster)
         {
@@ -132,19 +135,25 @@ internal static partial class RasterCache
     private static void DropOldest(long downTo)
     {
         var before = s_bytes;
+        RemoveOldest(downTo);
+        s_limit = Math.Max(Budget, s_bytes + LeastSlack);
+        if (s_bytes < before)
+        {
+            // Pixels are pinned, and only a full collection frees them. Left to itself it comes a hundred megabytes later.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
+    }
+
+    /// <summary>Apart from the collection that follows, so that nothing here still holds what it dropped while that looks.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void RemoveOldest(long downTo)
+    {
         foreach (var (key, raster) in Rasters.Where(pair => pair.Value.LastUsed < s_now - 1).OrderBy(pair => pair.Value.LastUsed).ToList())
         {
             if (s_bytes > downTo)
             {
                 Remove(key, raster);
             }
-        }
-
-        s_limit = Math.Max(Budget, s_bytes + LeastSlack);
-        if (s_bytes < before)
-        {
-            // Pixels are pinned, and only a full collection frees them. Left to itself it comes a hundred megabytes later.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
     }
 }

@@ -119,13 +119,29 @@ public sealed class Texture(int width, int height)
         paint(surface.Canvas);
     }
 
-    /// <summary>Plays a recording into the pixels, in bands, on surfaces that are kept for the next time.</summary>
+    /// <summary>
+    /// Plays a recording into the pixels, in bands, on surfaces that are kept for the next time. They are this texture's own and are
+    /// drawn on here alone, while it holds the pixels, so unlike an image they need not hold them too.
+    /// </summary>
     internal void Play(SKPicture picture)
     {
-        _bands ??= [.. Enumerable.Range(0, BandCount).Select(BandSurface)];
+        _bands ??= [.. Enumerable.Range(0, BandCount).Select(band => BandSurface(band, holdsPixels: false))];
         _playing = picture;
         Workers.Run(_bands.Length, _playBand ??= PlayBand);
         _playing = null;
+        GC.KeepAlive(this);
+    }
+
+    /// <summary>
+    /// Lets go of the Skia objects kept on the pixels. Whoever drops a texture calls it, so that the next collection frees the pixels
+    /// rather than the one after the finalizers; a recording that drew it still holds its image, and it can still be drawn.
+    /// </summary>
+    internal void LetGo()
+    {
+        _image?.Dispose();
+        _image = null;
+        Array.ForEach(_bands ?? [], band => band.Dispose());
+        _bands = null;
     }
 
     private int RowsABand => Width * Height < LeastAreaForBands ? Height : BandHeight;
@@ -133,7 +149,8 @@ public sealed class Texture(int width, int height)
     internal int BandCount => (Height + RowsABand - 1) / RowsABand;
 
     /// <summary>A surface on one band's pixels, with the band's top row at the top.</summary>
-    private SKSurface BandSurface(int band) => NewSurface(band * RowsABand, Math.Min(RowsABand, Height - band * RowsABand));
+    private SKSurface BandSurface(int band, bool holdsPixels = true) =>
+        NewSurface(band * RowsABand, Math.Min(RowsABand, Height - band * RowsABand), holdsPixels);
 
     /// <summary>
     /// An image on the pixels. It holds them until Skia lets go of it, also when a recording that it was drawn into outlives it or
@@ -146,12 +163,14 @@ public sealed class Texture(int width, int height)
         return SKImage.FromPixels(pixmap, LetGoOfImage, pixels);
     }
 
-    /// <summary>A surface on some rows of the pixels, which like an image holds them until Skia lets go of it.</summary>
-    private SKSurface NewSurface(int top, int rows)
+    /// <summary>A surface on some rows of the pixels, which holds them as an image does unless told not to.</summary>
+    private SKSurface NewSurface(int top, int rows, bool holdsPixels = true)
     {
-        var (pixels, format) = (Memory, Format(SKAlphaType.Premul));
+        var (pixels, format) = (Memory, Format(SKAlphaType.Premul).WithSize(Width, rows));
         var address = Marshal.UnsafeAddrOfPinnedArrayElement(pixels, top * Width);
-        return SKSurface.Create(format.WithSize(Width, rows), address, format.RowBytes, LetGoOfSurface, pixels);
+        return holdsPixels
+            ? SKSurface.Create(format, address, format.RowBytes, LetGoOfSurface, pixels)
+            : SKSurface.Create(format, address, format.RowBytes);
     }
 
     private void PlayBand(int band)

@@ -44,6 +44,7 @@ public sealed class TextureRenderer : Renderer
         _lastAsked = ((width, height), Time.Frame);
         if (_fitted == null || (_fitted.Width, _fitted.Height) != (width, height) && !isResizing)
         {
+            _fitted?.LetGo();
             (_fitted, _fittedFrom) = (new Texture(width, height) { IsOpaque = true }, default);
         }
 

@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Onlooker.Tests;
 
@@ -25,6 +27,57 @@ public sealed class TextureTests
             shown.Sprite = Sprite.From(picture, new Vector2(0.5f));
             return player.Look(480, 270).Pixels.Slice(120 * 480 + 225, 30).ToArray();
         });
+    }
+
+    [Fact]
+    public void ARecordingOutlivesThePictureThatItDrew() => EachRoundComesBackWhole(picture =>
+    {
+        var area = SKRect.Create(picture.Width, picture.Height);
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(area).DrawImage(picture.Image, 0, 0, SKSamplingOptions.Default);
+        picture.LetGo();
+        using var recording = recorder.EndRecording();
+        Collect();
+        var played = new Texture((int)area.Width, (int)area.Height);
+        played.Play(recording);
+        return played.Pixels.ToArray();
+    });
+
+    [Fact]
+    public void ADroppedPictureIsFreedAtTheNextCollection()
+    {
+        var (drawn, playedInto) = DropDrawnAndPlayedInto();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        Assert.False(drawn.IsAlive, "the pixels of a picture drawn and let go are still held");
+        Assert.False(playedInto.IsAlive, "the pixels of a picture played into are still held");
+    }
+
+    /// <summary>One picture drawn into a recording, which is gone, and let go; another that a recording was played into.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
+    private static (WeakReference Drawn, WeakReference PlayedInto) DropDrawnAndPlayedInto()
+    {
+        var (drawn, playedInto) = (new Texture(Width, Height), new Texture(Width, Height));
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(Width, Height)).DrawImage(drawn.Image, 0, 0, SKSamplingOptions.Default);
+        using (var recording = recorder.EndRecording())
+        {
+            playedInto.Play(recording);
+        }
+
+        drawn.LetGo();
+        return (PixelsOf(drawn), PixelsOf(playedInto));
+
+        static WeakReference PixelsOf(Texture texture) =>
+            new(typeof(Texture).GetField("_pixels", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(texture));
+    }
+
+    /// <summary>Frees what nobody holds, and fills what it freed with another colour.</summary>
+    private static void Collect()
+    {
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.AllocateArray<uint>(Width * Height, pinned: true).AsSpan().Fill(Stranger);
     }
 
     /// <summary>

@@ -142,7 +142,7 @@ internal sealed class Bench : IDisposable
     {
         var turns = 0;
         new Playthrough { AfterTurn = _ => DrawIf(++turns % TurnsBetweenDrawings == 0) }.Run().ForEach(Console.Error.WriteLine);
-        return new Figure("Peak memory over a drawn fifteen-day game", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 400, "MB");
+        return new Figure("Peak memory over a drawn fifteen-day game", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 380, "MB");
     }
 
     private void DrawIf(bool isDue)
