@@ -184,6 +184,23 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void AClippedLineIsCutAtTheEdgeOfItsBoxAtItsOwnSize()
+    {
+        (_text.Wraps, _text.Align, _text.MinFontSize) = (false, TextAlign.Left, 40);
+        var blank = _player.Look(480, 270).Pixels.ToArray();
+        _text.Text = "www.example/" + string.Join('-', Enumerable.Repeat("long", 20));
+        Assert.True(_text.Layout.Overflows);
+
+        _text.Clips = true;
+        Assert.False(_text.Layout.Overflows);
+        Assert.Equal(90, _text.Layout.FontSize);
+        Assert.Empty(_player.TextFaults());
+        var drawn = _player.Look(480, 270).Pixels.ToArray();
+        var inked = Enumerable.Range(0, drawn.Length).Where(i => drawn[i] != blank[i]).Select(i => i % 480).ToList();
+        Assert.InRange(inked.Max(), 270, 275); // the box is 70 wide, around the middle of a picture a unit to the pixel
+    }
+
+    [Fact]
     public void TagsMayStayOpenAndWhatIsNoTagIsShown()
     {
         _text.Text = "1 < 2 <b>so <size=180>BIG <nope>";
