@@ -72,6 +72,8 @@ public sealed class TextTests : IDisposable
     [InlineData("Камеры позволяют следить за ней весь вечер, пока горит лампа.", "за ней")]
     [InlineData("Письмо пекарю из Харроумира пришло без марки.", "из Харроумира")]
     [InlineData("Что написано на бирке, она так и не прочла.", "не прочла")]
+    [InlineData("Камер нужно девять, ко второму — шестнадцать.", "второму —")]
+    [InlineData("Er tagt alle fünf Tage – und zählt.", "Tage –")]
     public void ANumberANameOrABoundWordStaysWithWhatItBelongsTo(string text, string together)
     {
         _text.Text = text;
