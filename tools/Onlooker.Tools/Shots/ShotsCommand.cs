@@ -68,7 +68,8 @@ internal static class ShotsCommand
 
         if (album.Faults.Count > 0)
         {
-            report.WriteLine($"{album.Faults.Count} faulty texts, each after its picture:");
+            var count = album.Faults.Count;
+            report.WriteLine($"{count} {(count == 1 ? "text is" : "texts are")} faulty, each after the picture that shows it:");
             foreach (var fault in album.Faults)
             {
                 report.WriteLine("  " + fault);
