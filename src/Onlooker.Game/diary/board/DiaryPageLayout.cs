@@ -29,7 +29,7 @@ public sealed class DiaryPageLayout
     private readonly JsonTable _keywords;
     private readonly Func<string, bool, float>? _widthOf;
 
-    /// <param name="widthOf">How wide a word is written, from its keyword id and whether it is a conclusion; without it, the
+    /// <param name="widthOf">How wide a word is written, from its keyword id and whether it is in capitals; without it, the
     /// circles of a row are as wide as each other.</param>
     public DiaryPageLayout(JsonTable storyData, Func<string, bool, float>? widthOf = null)
     {
