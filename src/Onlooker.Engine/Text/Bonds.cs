@@ -4,8 +4,8 @@ namespace Onlooker.Engine;
 /// The places where typesetting avoids ending a line although it could: in Chinese and Korean a number and its measure word
 /// or counter, a name and its title, a Korean bound noun and the word it follows, a short negation and its verb, and in
 /// Chinese a transliterated name around its dot; in Russian a short preposition, conjunction or negation and the word after
-/// it, a hyphenated one such as «из-за» whole. They are kept together where the line has another chance, and parted only where
-/// it has none.
+/// it, a hyphenated one such as «из-за» whole; in every language a dash between blanks and the word before it. They are kept
+/// together where the line has another chance, and parted only where it has none.
 /// </summary>
 internal static class Bonds
 {
@@ -56,7 +56,7 @@ internal static class Bonds
         {
             held[i] |= text[i] switch
             {
-                ' ' => KoreanBond(text, i) || CountedAcrossBlank(text, i) || RussianBond(text, i),
+                ' ' => text[i + 1] is '—' or '–' || KoreanBond(text, i) || CountedAcrossBlank(text, i) || RussianBond(text, i),
                 '-' => RussianBond(text, WordAfter(text, i).Length + i + 1),
                 _ => ChineseBond(text, i),
             };

@@ -38,7 +38,7 @@ public sealed class TextLayout
 
         Bounds = Rect.Enclosing(
             [.. _lines.SelectMany(line => new[] { LineCorner(line, 0, line.Ascender), LineCorner(line, line.Width, line.Descender) })]);
-        Overflows = Exceeds(Bounds.Width, text.Size.X) || Exceeds(Bounds.Height, text.Size.Y);
+        Overflows = !text.Clips && (Exceeds(Bounds.Width, text.Size.X) || Exceeds(Bounds.Height, text.Size.Y));
         Fits = !Overflows && !splitsWord;
     }
 

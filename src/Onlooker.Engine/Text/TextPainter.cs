@@ -40,6 +40,12 @@ internal sealed class TextPainter
 
     public void Draw(in View view, Matrix3x2 toPixels, TextRenderer text)
     {
+        if (text.Clips)
+        {
+            view.Use(toPixels);
+            view.Canvas.ClipRect(Rect.Pivoted(text.Size, text.Pivot).ToSkia(), antialias: true);
+        }
+
         view.Use(Matrix3x2.CreateScale(1 / _zoom, -1 / _zoom) * toPixels);
         for (var i = 0; i < _runs.Count && text.OutlineColor.A > 0; i++)
         {

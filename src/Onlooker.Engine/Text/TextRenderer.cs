@@ -44,6 +44,9 @@ public sealed class TextRenderer : Renderer
 
     public bool Wraps { get; set => Change(ref field, value); } = true;
 
+    /// <summary>What runs past the box is cut at its edge, as a browser cuts a long address in its bar, so the text never leaves it.</summary>
+    public bool Clips { get; set => Change(ref field, value); }
+
     /// <summary>Extra room between lines, in hundredths of an em.</summary>
     public float LineSpacing { get; set => Change(ref field, value); }
 

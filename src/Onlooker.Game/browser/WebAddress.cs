@@ -6,8 +6,8 @@ namespace Onlooker.Game;
 public static partial class WebAddress
 {
     /// <summary>
-    /// Blanks, the no-break ones too, become hyphens; keyword links go, and so do quotes, commas and the invisible joiners
-    /// that keep a name on one line. The bar clips what runs past its end.
+    /// Blanks, the no-break ones too, become hyphens; keyword links go, and so do quotes and commas, in each language's form, and
+    /// the invisible joiners that keep a name on one line. The bar cuts what runs past its end.
     /// </summary>
     public static string Clean(string text)
     {
@@ -28,6 +28,7 @@ public static partial class WebAddress
     [GeneratedRegex(@"[^\S\n]")]
     private static partial Regex Blank();
 
-    [GeneratedRegex("""["',«»„“”‘’‚‹›\u2060\u200B]""")]
+    /// <summary>Chinese has a comma of its own, a lighter one for lists, and title marks where other languages quote a name.</summary>
+    [GeneratedRegex("""["',，、«»„“”‘’‚‹›《》\u2060\u200B]""")]
     private static partial Regex Punctuation();
 }

@@ -353,6 +353,7 @@ public sealed class BrowserTests : IDisposable
     [InlineData("Последний вальс в\u00a0«Сливе»", "Последний-вальс-в-Сливе")]
     [InlineData("Der Tag, an dem „Haus\u00a0Herbstruh“ tanzte", "Der-Tag-an-dem-Haus-Herbstruh-tanzte")]
     [InlineData("陈\u2060小姐的店", "陈小姐的店")]
+    [InlineData("《港口报》：法院，当铺、码头", "港口报：法院当铺码头")]
     [InlineData(
         "The flood mark of eighty-six years ago, when a baby was born on the roof",
         "The-flood-mark-of-eighty-six-years-ago-when-a-baby-was-born-on-the-roof")]

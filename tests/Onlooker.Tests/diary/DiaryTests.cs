@@ -351,5 +351,33 @@ public sealed class DiaryTests : IDisposable
         Assert.Contains("the board names \"ghost\", which is not a keyword", DiaryPageLayout.Problems(story));
     }
 
+    [Theory]
+    [InlineData(40, 40, 40, "a b c")]
+    [InlineData(60, 103, 50, "a b c")]
+    [InlineData(50, 130, 110, "a")]
+    public void A_circle_widens_for_its_longest_word_as_far_as_its_row_allows(float a, float b, float c, string fitting)
+    {
+        var story = JSONUtils.ParseJSON("""
+            {"keywords": {"a": {}, "b": {}, "c": {}},
+             "diaryConfig": {"zones": [{"circle": "who", "words": ["a"]}, {"circle": "how", "words": ["b"]}, {"circle": "why", "words": ["c"]}]}}
+            """);
+        var widths = new Dictionary<string, float> { ["a"] = a, ["b"] = b, ["c"] = c };
+        var layout = new DiaryPageLayout(story, (id, _) => widths[id]);
+
+        var circles = new[] { "who", "how", "why" }.Select(name => layout.Circles[name]).ToList();
+        Assert.Equal(new DiaryPageLayout(story).Circles["who"].Min.X, circles[0].Min.X, 0.01f);
+        Assert.Equal(new DiaryPageLayout(story).Circles["why"].Max.X, circles[2].Max.X, 0.01f);
+        Assert.All(circles.Zip(circles.Skip(1)), pair => Assert.True(pair.First.Max.X + 12.99f < pair.Second.Min.X));
+        Assert.Equal(fitting, string.Join(' ', widths.Keys.Where(id => layout.Words[id].Width >= widths[id] - 0.01f)));
+        if (fitting.Length < 5)
+        {
+            Assert.Equal(circles[1].Width, circles[2].Width, 0.01f); // what the row lacks, the long words lack alike
+        }
+        else if (a == b)
+        {
+            Assert.All(circles, circle => Assert.Equal(circles[0].Width, circle.Width, 0.01f));
+        }
+    }
+
     private static IEnumerable<bool> Shown(params string[] parts) => parts.Select(part => Page.Child(part)!.IsActive);
 }

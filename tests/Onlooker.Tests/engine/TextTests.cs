@@ -72,6 +72,8 @@ public sealed class TextTests : IDisposable
     [InlineData("Камеры позволяют следить за ней весь вечер, пока горит лампа.", "за ней")]
     [InlineData("Письмо пекарю из Харроумира пришло без марки.", "из Харроумира")]
     [InlineData("Что написано на бирке, она так и не прочла.", "не прочла")]
+    [InlineData("Камер нужно девять, ко второму — шестнадцать.", "второму —")]
+    [InlineData("Er tagt alle fünf Tage – und zählt.", "Tage –")]
     public void ANumberANameOrABoundWordStaysWithWhatItBelongsTo(string text, string together)
     {
         _text.Text = text;
@@ -181,6 +183,23 @@ public sealed class TextTests : IDisposable
         var before = _text.Layout.Characters[7];
         _text.MaxVisibleCharacters = 3;
         Assert.Equal((2, 30, before), (_text.Layout.Pages.Count, _text.Layout.Words.Count, _text.Layout.Characters[7]));
+    }
+
+    [Fact]
+    public void AClippedLineIsCutAtTheEdgeOfItsBoxAtItsOwnSize()
+    {
+        (_text.Wraps, _text.Align, _text.MinFontSize) = (false, TextAlign.Left, 40);
+        var blank = _player.Look(480, 270).Pixels.ToArray();
+        _text.Text = "www.example/" + string.Join('-', Enumerable.Repeat("long", 20));
+        Assert.True(_text.Layout.Overflows);
+
+        _text.Clips = true;
+        Assert.False(_text.Layout.Overflows);
+        Assert.Equal(90, _text.Layout.FontSize);
+        Assert.Empty(_player.TextFaults());
+        var drawn = _player.Look(480, 270).Pixels.ToArray();
+        var inked = Enumerable.Range(0, drawn.Length).Where(i => drawn[i] != blank[i]).Select(i => i % 480).ToList();
+        Assert.InRange(inked.Max(), 270, 275); // the box is 70 wide, around the middle of a picture a unit to the pixel
     }
 
     [Fact]

@@ -11,7 +11,12 @@ internal interface IShots
 /// <summary>Where the pictures go, and in which language they are taken.</summary>
 internal sealed class Album(string folder, string language)
 {
+    private readonly List<string> _faults = [];
+
     public string Language => language;
+
+    /// <summary>Every faulty text of the walk so far, each after the name of the picture that shows it.</summary>
+    public IReadOnlyList<string> Faults => _faults;
 
     /// <summary>The options with which a walk starts its games.</summary>
     public Options Options => new() { Language = language };
@@ -24,7 +29,12 @@ internal sealed class Album(string folder, string language)
     {
         player.Screenshot(Path.Combine(folder, name + ".png"));
         Console.WriteLine(name);
-        player.TextFaults().ForEach(fault => Console.WriteLine("  " + fault));
+        foreach (var fault in player.TextFaults())
+        {
+            Console.WriteLine("  " + fault);
+            _faults.Add($"{name}: {fault}");
+        }
+
         player.DrawAfresh();
     }
 }
@@ -37,16 +47,35 @@ internal static class ShotsCommand
         var only = new Option<string>("--only") { Description = "Only the walks whose name contains this", DefaultValueFactory = _ => "" };
         var language = new Option<string>("--lang") { Description = "The language's code", DefaultValueFactory = _ => "en" };
         var command = new Command("shots", "Take a picture of every screen, reached by playing") { folder, only, language };
-        command.SetAction(given => Run(new Album(given.GetValue(folder)!, given.GetValue(language)!), given.GetValue(only)!));
+        command.SetAction(given =>
+        {
+            var walks = typeof(IShots).Assembly.GetTypes()
+                .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShots)))
+                .Where(type => type.Name.Contains(given.GetValue(only)!, StringComparison.OrdinalIgnoreCase))
+                .Select(type => (IShots)Activator.CreateInstance(type)!);
+            return Run(new Album(given.GetValue(folder)!, given.GetValue(language)!), walks, Console.Error);
+        });
         return command;
     }
 
-    private static void Run(Album album, string only)
+    /// <summary>Takes the walks' pictures; a text that leaves its box, or is otherwise faulty, fails the run and is listed at its end.</summary>
+    internal static int Run(Album album, IEnumerable<IShots> walks, TextWriter report)
     {
-        var walks = typeof(IShots).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IShots)));
-        foreach (var walk in walks.Where(type => type.Name.Contains(only, StringComparison.OrdinalIgnoreCase)))
+        foreach (var walk in walks)
         {
-            ((IShots)Activator.CreateInstance(walk)!).Take(album);
+            walk.Take(album);
         }
+
+        if (album.Faults.Count > 0)
+        {
+            var count = album.Faults.Count;
+            report.WriteLine($"{count} {(count == 1 ? "text is" : "texts are")} faulty, each after the picture that shows it:");
+            foreach (var fault in album.Faults)
+            {
+                report.WriteLine("  " + fault);
+            }
+        }
+
+        return album.Faults.Count == 0 ? 0 : 1;
     }
 }

@@ -3,7 +3,6 @@ namespace Onlooker.Game;
 /// <summary>Makes the objects of a story's page from the templates in "diary/page", where its layout says they stand.</summary>
 internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
 {
-    private const float IconRoom = 9;
     private const float ArrowGap = 1.5f;
     private const float CaptionDrop = 4.6f;
 
@@ -12,7 +11,7 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
     private static readonly Vector2 PictureInset = new(4.5f, -3);
     private static readonly string[] StockCaptions = ["who", "whom", "where", "what", "why", "when", "how", "things"];
 
-    private readonly DiaryPageLayout _layout = new(story.getStoryData());
+    private readonly DiaryPageLayout _layout = new(story.getStoryData(), (id, inCapitals) => WidthOf(story, id, inCapitals));
     private readonly SceneObject _page = new("diary" + story.getStoryId(), pages);
 
     public SceneObject Build()
@@ -44,15 +43,14 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
     private void AddEntry(string id, DiaryPageLayout.Line line)
     {
         var entry = Add("entry", keywordInterface.NamePrefix + id, line.Center).Get<keywordInterface>();
-        var isAnswer = _layout.Zones.Any(zone => DiaryPageLayout.Ids(zone, "selectableWords").Contains(id));
         var hasAction = story.getKeywordInfo(id)?.Is("clickEvents") == true;
-        entry.isMain =
-            _layout.Zones.SelectMany(DiaryPageLayout.Conclusions).Concat(DiaryPageLayout.Ids(_layout.Options, "main")).Contains(id);
-        entry.stillLowercase = DiaryPageLayout.Ids(_layout.Options, "lowercase").Contains(id);
-        entry.Get<TextRenderer>().Size = new Vector2(line.Width - (isAnswer || hasAction ? IconRoom : 0), DiaryPageLayout.LineHeight);
-        if (isAnswer || hasAction)
+        entry.isMain = _layout.IsMain(id);
+        entry.stillLowercase = _layout.IsLowercase(id);
+        var hasIcon = _layout.HasIcon(id);
+        entry.Get<TextRenderer>().Size = new Vector2(line.Width - (hasIcon ? DiaryPageLayout.IconRoom : 0), DiaryPageLayout.LineHeight);
+        if (hasIcon)
         {
-            entry.Object.LocalX -= IconRoom / 2;
+            entry.Object.LocalX -= DiaryPageLayout.IconRoom / 2;
         }
 
         if (hasAction)
@@ -115,6 +113,20 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
         var (sprite, circle) = _layout.PictureOf(table) ?? throw new InvalidOperationException($"{_page.Name} has no picture \"{name}\"");
         var corner = Add("picture", name, new Vector2(circle.Min.X, circle.Max.Y) + PictureInset);
         corner.Children[0].Get<FittedPicture>().Show(sprite);
+    }
+
+    /// <summary>How wide a word is written on its line, in bold as it is while it is new.</summary>
+    private static float WidthOf(storyController story, string id, bool inCapitals)
+    {
+        if (story.getKeywordInfo(id)?.Text("text") is not { } textId)
+        {
+            return 0;
+        }
+
+        var look = Template.Load("diary/page/entry").Prototype.Get<TextRenderer>();
+        var style = TextStyle.Bold | (inCapitals ? TextStyle.UpperCase : TextStyle.Plain);
+        return new TextRenderer { Font = look.Font, FontSize = look.FontSize, Wraps = false, Style = style, Text = main.getString(textId) }
+            .Layout.Bounds.Width;
     }
 
     private SceneObject Add(string template, string name, Vector2? place = null)

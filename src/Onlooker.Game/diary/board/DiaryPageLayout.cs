@@ -2,11 +2,16 @@ namespace Onlooker.Game;
 
 /// <summary>
 /// Where everything stands on a story's page, worked out from its "diaryConfig" and the optional "layout" table in it.
-/// Zones fill rows to the right of the margin, on the paper's ruled lines; words of no zone go into the margin.
+/// Zones fill rows to the right of the margin, on the paper's ruled lines; words of no zone go into the margin. The circles of a
+/// row are as wide as each other, unless a word of one is too long for that: then each is as wide as its longest word, and they
+/// share what is left of the row.
 /// </summary>
 public sealed class DiaryPageLayout
 {
     internal const float LineHeight = 10;
+
+    /// <summary>The room at the end of a line that a word's icon takes, beside an answer or a word that does something.</summary>
+    internal const float IconRoom = 9;
 
     private const int MarginLines = 6;
     private const int MostOptions = 5;
@@ -22,10 +27,13 @@ public sealed class DiaryPageLayout
     private static readonly Line FirstMarginLine = new(new(-144, 30), 64);
 
     private readonly JsonTable _keywords;
+    private readonly Func<string, bool, float>? _widthOf;
 
-    public DiaryPageLayout(JsonTable storyData)
+    /// <param name="widthOf">How wide a word is written, from its keyword id and whether it is in capitals; without it, the
+    /// circles of a row are as wide as each other.</param>
+    public DiaryPageLayout(JsonTable storyData, Func<string, bool, float>? widthOf = null)
     {
-        _keywords = storyData.Table("keywords") ?? [];
+        (_keywords, _widthOf) = (storyData.Table("keywords") ?? [], widthOf);
         Config = storyData.Table("diaryConfig") ?? [];
         Options = Config.Table("layout") ?? [];
         Zones = Tables("zones");
@@ -84,13 +92,65 @@ public sealed class DiaryPageLayout
         var pitch = (Sheet.Width + Gutter) / circles.Length;
         var width = Math.Min(WidestZone, pitch - Gutter);
         var top = Sheet.Max.Y - row * RowHeight;
+        var widths = Widths(circles, width);
+        var left = Sheet.Center.X - (widths.Sum() + Gutter * (circles.Length - 1)) / 2;
         foreach (var (column, circle) in circles.Index())
         {
-            var middle = Sheet.Min.X - Gutter / 2 + (column + 0.5f) * pitch;
             var height = HeadDrop + Math.Max(0, LinesOf(circle) - 1) * LineHeight + Foot;
-            Circles[circle] = new Rect(new(middle - width / 2, top - height), new(middle + width / 2, top));
+            Circles[circle] = new Rect(new(left, top - height), new(left + widths[column], top));
+            left += widths[column] + Gutter;
         }
     }
+
+    /// <summary>
+    /// Even widths, while they hold every word. Else each circle gets what its longest word needs and an even part of what the
+    /// row has left; in a row too short for that, the circles that need least get it, and the others share the rest evenly.
+    /// </summary>
+    private float[] Widths(string[] circles, float even)
+    {
+        var needed = circles.Select(NeededWidth).ToArray();
+        var room = Sheet.Width - Gutter * (circles.Length - 1);
+        if (needed.All(need => need <= even))
+        {
+            return [.. circles.Select(_ => even)];
+        }
+
+        if (needed.Sum() <= room)
+        {
+            var spare = (room - needed.Sum()) / circles.Length;
+            return [.. needed.Select(need => Math.Min(Math.Max(need, WidestZone), need + spare))];
+        }
+
+        var (left, sharing) = (room, circles.Length);
+        foreach (var need in needed.Order().TakeWhile(need => need <= left / sharing))
+        {
+            (left, sharing) = (left - need, sharing - 1);
+        }
+
+        return [.. needed.Select(need => Math.Min(need, left / sharing))];
+    }
+
+    /// <summary>The width that the circle's longest word needs, its icon and the circle's padding included.</summary>
+    private float NeededWidth(string circle)
+    {
+        if (_widthOf == null || Zones.Find(zone => zone.Text("circle") == circle) is not { } zone)
+        {
+            return 0;
+        }
+
+        return OwnWords(zone).Concat(Conclusions(zone))
+            .Select(id => _widthOf(id, IsMain(id) && !IsLowercase(id)) + (HasIcon(id) ? IconRoom : 0))
+            .DefaultIfEmpty(0).Max() + 2 * Padding;
+    }
+
+    /// <summary>Whether the word is a conclusion, or named as a main word, and so written in capitals unless named lowercase.</summary>
+    internal bool IsMain(string id) => Zones.SelectMany(Conclusions).Concat(Ids(Options, "main")).Contains(id);
+
+    internal bool IsLowercase(string id) => Ids(Options, "lowercase").Contains(id);
+
+    /// <summary>Whether the word is an answer to a question, or does something when tapped: either shows an icon beside it.</summary>
+    internal bool HasIcon(string id) =>
+        Zones.Any(zone => Ids(zone, "selectableWords").Contains(id)) || _keywords.Table(id)?.Is("clickEvents") == true;
 
     private int LinesOf(string circle) =>
         Zones.Find(zone => zone.Text("circle") == circle) is { } zone ? OwnWords(zone).Count() + (HasHead(zone) ? 1 : 0) : 0;
