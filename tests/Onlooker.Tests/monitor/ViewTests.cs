@@ -163,6 +163,46 @@ public sealed class ViewTests : MonitorGame
         Assert.Empty(Cards);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AnInvitationThatWaitsInSightOrOutOfItComesAgainAfterALoadOnTheSameTry(bool twoViews, bool atTheDaysEnd)
+    {
+        Player.SkipTo(0, 10);
+        if (twoViews)
+        {
+            Player.RightClick(Monitor.Tiles[1].Object);
+        }
+
+        Player.Watch(2);
+        Player.Happen($$"""{{Mail}}, { "type": "setChat", "id": "gossip", "when": "future" }""", "nightBaker");
+        Player.WaitUntil(() => Cards.Exists(card => card.IsChat));
+        Assert.Equal(twoViews, Cards.Single(card => card.IsChat).IsOutOfSight);
+        if (atTheDaysEnd)
+        {
+            Player.SkipTo(day: 1, hour: 9);
+            Player.BeginDay();
+            Player.WaitUntil(() => main.lastSave == 1);
+            Player.Reload();
+            Player.SkipAndRelease(day: 1, hour: 10); // as a chat that ran out, it waits for the hours at which people chat
+        }
+        else
+        {
+            Player.SaveAndReload();
+        }
+
+        Player.WaitUntil(() => Cards.Exists(card => card.IsChat), seconds: 5);
+        Assert.Single(Cards, card => card.IsChat);
+        Assert.Empty(Player.Queued("setChat"));
+
+        main.winManager.closeApps(); // so that the card is in sight, and runs out
+        Player.Wait(main.genericConfig.Table("notificactionWait")!.Float("chat") + 1);
+        Assert.DoesNotContain(Cards, card => card.IsChat);
+        Assert.Equal(2, Assert.Single(Player.Queued("setChat")).Int("repeatCount"));
+    }
+
     [Fact]
     public void ACaseStampStandsInsideTheViewBelowItsButtons()
     {
