@@ -29,7 +29,10 @@ public sealed partial class notificationInterface : Component
 
     public bool IsChat => type == "chat";
 
-    /// <summary>Set while no place is left for the card beside the watched picture: it waits, and does nothing meanwhile.</summary>
+    /// <summary>
+    /// Set while no place is left for the card where the cards wait: it waits, and does nothing meanwhile but ring once, over the
+    /// task bar's sign, when it has come.
+    /// </summary>
     public bool IsOutOfSight { get; internal set; }
 
     private storyController Story => (storyController)_invitation["sc"]!;
@@ -127,6 +130,11 @@ public sealed partial class notificationInterface : Component
     {
         if (IsOutOfSight)
         {
+            if (IsChat && !HasRung)
+            {
+                ring();
+            }
+
             return;
         }
 
