@@ -19,17 +19,16 @@ internal sealed class CardShots : IShots
     private static void Monitor(Album album, Player player)
     {
         player.OpenMonitor();
-        Announce(player);
-        album.Add("cards-grid", player);
+        Announce(album, "cards-grid", player);
         player.RightClick(main.instance.Monitor.Tiles[0].Object);
-        Announce(player);
-        album.Add("cards-grid-small-view", player);
+        Announce(album, "cards-grid-small-view", player);
         player.Watch(1);
-        Announce(player);
-        album.Add("cards-watched-two-views", player);
+        Announce(album, "cards-watched-two-views", player);
+        player.Happen("""{ "type": "setChat", "id": "teo" }""", Story);
+        player.Wait(0.5f);
+        album.Add("cards-ringing-out-of-sight", player);
         player.Tap("camsSecondarySelectedCamClose");
-        Announce(player);
-        album.Add("cards-watched", player);
+        Announce(album, "cards-watched", player);
         player.Tap("camsSelectedCamClose");
     }
 
@@ -40,11 +39,9 @@ internal sealed class CardShots : IShots
         player.Happen("""{ "type": "addEmail", "id": "mission" }""", Story);
         main.Get<desktopButton>("desktopEmail").openApp();
         player.Wait(1);
-        Announce(player);
-        album.Add("cards-mail", player);
+        Announce(album, "cards-mail", player);
         player.TapWhenReady("emailListEntry2");
-        Announce(player);
-        album.Add("cards-mail-open", player);
+        Announce(album, "cards-mail-open", player);
         main.winManager.closeApp("Email");
     }
 
@@ -59,8 +56,7 @@ internal sealed class CardShots : IShots
         player.PickInDiary(Story, "anselm");
         player.Tap("chatOverConfirm");
         player.WaitUntil(() => chat.actives == 0, seconds: 120);
-        Announce(player);
-        album.Add("cards-chat", player);
+        Announce(album, "cards-chat", player);
         main.winManager.closeApp("Chat");
     }
 
@@ -69,30 +65,28 @@ internal sealed class CardShots : IShots
         Clear();
         player.Learn("crake");
         player.Search("crake");
-        Announce(player);
-        album.Add("cards-browser-news", player);
+        Announce(album, "cards-browser-news", player);
         player.Learn("address");
         main.winManager.closeApps();
         Clear();
         player.OpenShop();
-        Announce(player);
-        album.Add("cards-shop", player);
+        Announce(album, "cards-shop", player);
         player.Tap("shopItem1/shopItemListBuyButton");
         player.Tap("shopPopUpAddressBg");
         player.TapWhenReady("diaryWordaddress");
         player.Wait(3);
-        Announce(player);
-        album.Add("cards-shop-order", player);
+        Announce(album, "cards-shop-order", player);
     }
 
-    /// <summary>A mail and two invitations wait, newly come.</summary>
-    private static void Announce(Player player)
+    /// <summary>Pictures a mail and two invitations, newly come.</summary>
+    private static void Announce(Album album, string name, Player player)
     {
         Clear();
         player.Happen("""{ "type": "addEmail", "id": "welcome" }""");
         player.Happen("""{ "type": "setChat", "id": "teo" }, { "type": "setChat", "id": "teo" }""", Story);
         player.Wait(1.5f);
         player.Step(MonitorCamerasController.CameraCountsOnScreen);
+        album.Add(name, player);
     }
 
     private static void Clear()
