@@ -195,6 +195,7 @@ public sealed class BrowserTests : IDisposable
 
         // Laid out again, the page keeps its place while the thumb starts from the top.
         area.Init(area.From, area.To);
+        _player.Step();
         Assert.Equal(12, area.MoveTransform.LocalY, tolerance: 3);
         Assert.Equal(bar.TopBorder, thumb.LocalY);
         var before = area.Percent;

@@ -51,17 +51,85 @@ public sealed class NotificationTests : IDisposable
         _player.RightClick(main.instance.Monitor.Tiles[0].Object);
         _player.Happen($"{Mail}, {Invitation}, {Invitation}", Story);
         _player.Wait(1.5f);
+        AssertTheCardsInSightStackDownwardsAndLeaveAllInView(1);
 
-        var cards = Cards.OrderBy(card => card.position).Select(card => card.Get<SpriteRenderer>().Bounds).ToList();
-        Assert.Equal(3, cards.Count);
-        Assert.True(cards[0].Min.Y > cards[1].Max.Y && cards[1].Min.Y > cards[2].Max.Y, "each card lies below the one before");
+        main.winManager.hideApps(); // with no window in front, they all wait in the middle of the desktop
+        _player.Wait(1.5f);
+        AssertTheCardsInSightStackDownwardsAndLeaveAllInView(3);
+    }
+
+    private static void AssertTheCardsInSightStackDownwardsAndLeaveAllInView(int inSight)
+    {
+        var cards = Cards.Where(card => !card.IsOutOfSight).OrderBy(card => card.position).Select(card => card.Get<SpriteRenderer>().Bounds).ToList();
+        Assert.Equal(inSight, cards.Count);
+        Assert.True(cards.Zip(cards.Skip(1)).All(pair => pair.First.Min.Y > pair.Second.Max.Y), "each card lies below the one before");
         string[] keptInView = ["camsSecondarySelectedCam", "windowBar", "MonitorButtonsOptions", "MonitorButtonsBuy", "MonitorButtonsEnd",
             "emailInbox", "emailSent", "emailDeleted"];
         var icons = Scene.FindAll<desktopButton>().Select(icon => icon.Object);
         var areas = keptInView.SelectMany(name => Scene.Named(name)).Concat(icons)
             .Where(thing => thing.IsActive).Select(thing => thing.TryGet<Collider>()?.Bounds).OfType<Rect>().ToList();
-        Assert.True(areas.Count > 10);
+        Assert.True(areas.Count > 3);
         Assert.All(areas, area => Assert.DoesNotContain(cards, card => card.Overlaps(area)));
+    }
+
+    [Theory]
+    [InlineData("inbox")]
+    [InlineData("mail")]
+    [InlineData("chat")]
+    [InlineData("news")]
+    [InlineData("shop")]
+    [InlineData("order")]
+    public void InFrontOfAWindowTheCardsCoverNoLineAndNoButtonOfIt(string window)
+    {
+        OpenWindow(window);
+        _player.Happen($"{Mail}, {Invitation}", Story);
+        _player.Wait(1.5f);
+
+        // Behind the order's dimmed block the shop can be neither read nor used.
+        var front = window == "order" ? main.Require("shopPopUp") : main.winManager.getForegroundApp()!.Object;
+        var inSight = Cards.Where(card => !card.IsOutOfSight).Select(card => card.Get<SpriteRenderer>().Bounds).ToList();
+        Assert.NotEmpty(inSight);
+        var ownPanel = main.Require("chatProfile"); // the player's own picture and name, over which the cards wait in the chat
+        var lines = front.GetAllBelow<TextRenderer>().Where(text => text.Enabled && text.Text.Trim() != "" && text.Object.Parent != ownPanel)
+            .Select(text => text.Bounds);
+        var buttons = front.GetAllBelow<TapTarget>().Where(button => button.Enabled).Select(button => button.TryGet<Collider>())
+            .Where(collider => collider is { Enabled: true, Bounds: { Width: < 150, Height: < 100 } }).Select(collider => collider!.Bounds);
+        var covered = lines.Concat(buttons).Where(thing => inSight.Exists(card => card.Overlaps(thing))).ToList();
+        Assert.True(covered.Count == 0, $"a card covers {string.Join(", ", covered.Select(thing => thing.Min))}");
+        Assert.Equal(Cards.Count > inSight.Count, main.Get<desktopNotificationInterface>("desktopNotification").waitingSign.IsActive);
+    }
+
+    private void OpenWindow(string window)
+    {
+        switch (window)
+        {
+            case "inbox" or "mail":
+                _player.Happen("""{ "type": "addEmail", "id": "welcome" }, { "type": "addEmail", "id": "cancelMissionsMail" }""");
+                _player.Happen("""{ "type": "addEmail", "id": "mission" }""", Story);
+                main.Get<desktopButton>("desktopEmail").openApp();
+                _player.TapWhenReady(window == "mail" ? "emailListEntry1" : "emailInbox");
+                break;
+            case "chat":
+                _player.Happen("""{ "type": "setChat", "id": "teo", "showApp": true }""", Story);
+                _player.WaitUntil(() => _player.CanTap("tplchatResponseOption")); // his lines, and the player's answers to choose
+                break;
+            case "news":
+                _player.Learn("crake");
+                _player.Search("crake");
+                break;
+            default:
+                _player.Learn("address");
+                _player.OpenShop();
+                if (window == "order")
+                {
+                    _player.Tap("shopItem1/shopItemListBuyButton");
+                    _player.Tap("shopPopUpAddressBg");
+                    _player.TapWhenReady("diaryWordaddress");
+                    _player.Wait(2);
+                }
+
+                break;
+        }
     }
 
     [Fact]

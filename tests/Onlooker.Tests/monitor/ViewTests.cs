@@ -135,24 +135,39 @@ public sealed class ViewTests : MonitorGame
     }
 
     [Fact]
-    public void BesideTwoWatchedCamerasACardWithNoRoomWaitsOutOfSightAndItsInvitationDoesNotRunOut()
+    public void BesideTwoWatchedCamerasACardWithNoRoomRingsOnceOutOfSightAndItsInvitationDoesNotRunOut()
     {
+        var stack = main.Get<desktopNotificationInterface>("desktopNotification");
         Player.SkipTo(0, 10);
         Player.RightClick(Monitor.Tiles[1].Object);
         Player.Watch(2);
+        var (rings, wasRinging) = (0, false);
+        Player.AfterFrame = () =>
+        {
+            var isRinging = Cards.Find(card => card.IsChat)?.Get<SoundSource>().IsPlaying ?? false;
+            rings += isRinging && !wasRinging ? 1 : 0;
+            wasRinging = isRinging;
+        };
         Player.Happen($"{Mail}, {Invitation}", "nightBaker");
+        Player.Step();
+        var bell = main.Require("chatNotificationNoise").Child("bell")!.Get<SpriteRenderer>().Bounds;
+        Assert.True(bell.Overlaps(stack.waitingSign.Get<SpriteRenderer>().Bounds), $"the bell rings at {bell.Min}, not over the sign");
         Player.Wait(1);
         var (mail, chat) = (Cards.Single(card => !card.IsChat), Cards.Single(card => card.IsChat));
         var small = Monitor.camsSecondarySelectedCam.Get<TextureRenderer>().Bounds;
         Assert.True(Player.CanTap(mail.Object.Child("accept")!));
         Assert.False(mail.Get<SpriteRenderer>().Bounds.Overlaps(small));
         Assert.False(Player.CanTap(chat.Object.Child("accept")!));
+        Assert.True(stack.waitingSign.IsActive);
+        Assert.Equal("1", stack.waitingCount.Text);
 
         Player.Wait(main.genericConfig.Table("notificactionWait")!.Float("chat") + 5);
         Assert.False(chat.IsDestroyed);
+        Assert.Equal(1, rings);
         Player.Tap("camsSecondarySelectedCamClose");
         Player.Wait(1);
         Assert.True(Player.CanTap(chat.Object.Child("accept")!));
+        Assert.False(stack.waitingSign.IsActive);
         Assert.Equal(mail.Object.LocalY + main.Get<desktopNotificationInterface>("desktopNotification").VerticalStep, chat.Object.LocalY, 0.001f);
 
         Player.Wait(main.genericConfig.Table("notificactionWait")!.Float("chat"));
@@ -161,6 +176,46 @@ public sealed class ViewTests : MonitorGame
         main.Get<desktopNotificationInterface>("desktopNotification").hideAllNotification(); // as an ending does
         Player.Step(2);
         Assert.Empty(Cards);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AnInvitationThatWaitsInSightOrOutOfItComesAgainAfterALoadOnTheSameTry(bool twoViews, bool atTheDaysEnd)
+    {
+        Player.SkipTo(0, 10);
+        if (twoViews)
+        {
+            Player.RightClick(Monitor.Tiles[1].Object);
+        }
+
+        Player.Watch(2);
+        Player.Happen($$"""{{Mail}}, { "type": "setChat", "id": "gossip", "when": "future" }""", "nightBaker");
+        Player.WaitUntil(() => Cards.Exists(card => card.IsChat));
+        Assert.Equal(twoViews, Cards.Single(card => card.IsChat).IsOutOfSight);
+        if (atTheDaysEnd)
+        {
+            Player.SkipTo(day: 1, hour: 9);
+            Player.BeginDay();
+            Player.WaitUntil(() => main.lastSave == 1);
+            Player.Reload();
+            Player.SkipAndRelease(day: 1, hour: 10); // as a chat that ran out, it waits for the hours at which people chat
+        }
+        else
+        {
+            Player.SaveAndReload();
+        }
+
+        Player.WaitUntil(() => Cards.Exists(card => card.IsChat), seconds: 5);
+        Assert.Single(Cards, card => card.IsChat);
+        Assert.Empty(Player.Queued("setChat"));
+
+        main.winManager.closeApps(); // so that the card is in sight, and runs out
+        Player.Wait(main.genericConfig.Table("notificactionWait")!.Float("chat") + 1);
+        Assert.DoesNotContain(Cards, card => card.IsChat);
+        Assert.Equal(2, Assert.Single(Player.Queued("setChat")).Int("repeatCount"));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ internal sealed partial class Robot
         _player.GoToDesk();
         if (invitation.IsOutOfSight)
         {
-            TapIfThere("camsSelectedCamClose"); // the cards all wait in sight over the grid
+            TapIfThere("showDesktop"); // with no window in front, the cards all wait in sight
         }
 
         var accept = invitation.Object.Child("accept")!;

@@ -93,7 +93,8 @@ public sealed partial class main
             ["saveVersion"] = gameVersion,
             ["vars"] = vars,
             ["waitingCams"] = waitingCams,
-            ["futureEvents"] = new JsonList(events.collectData().Append(doorControllerComponent.VisitToSave()).OfType<object>()),
+            ["futureEvents"] = new JsonList(events.collectData().Append(doorControllerComponent.VisitToSave())
+                .Concat(Get<desktopNotificationInterface>("desktopNotification").InvitationsToSave()).OfType<object>()),
             ["debugData"] = Get<DebugScript>("DebugObject").collectData(),
             ["missions"] = Get<MissionController>("MissionController").collectData(),
             ["musicData"] = Get<MusicController>("music").collectData(),

@@ -1,31 +1,35 @@
 namespace Onlooker.Game;
 
-// While a camera is watched, the cards wait beside its picture, in a column in the right-hand panel that starts below the page's
-// buttons and goes down into the small view's frame. Whatever is said in the picture, a card keeps its place. A place that the
-// small view, a notice or the page's own button needs is not taken while it is shown; a card left without a place waits out of
-// sight, and its ringing, blinking and time-out wait with it, until a card above it has gone or the place is free again.
+// While a window is in front, the cards wait at its rest place, where they cover as little as the window leaves room for of what it
+// shows to read or press: beside the watched picture or the grid in the monitor's right-hand panel, and in a corner of the mail, the
+// chat, the browser, the shop and its order. Whatever is said in a picture, a card keeps its place. A place that the small view, a notice or a page's own button needs
+// is not taken while it is shown; a card left without a place waits out of sight, and its blinking and time-out wait with it, until
+// a card above it has gone or the place is free again. Meanwhile a sign on the task bar counts the cards that wait out of sight.
+// With no window in front, the cards stand in the middle of the desktop.
 public sealed partial class desktopNotificationInterface
 {
     /// <summary>The room kept between a card and what it leaves clear.</summary>
     private const float Gap = 2;
 
-    /// <summary>Where the first card stands while a camera is watched.</summary>
-    public required SceneObject restPlace;
+    /// <summary>The rest places of the windows; where two are shown, the first in the list holds.</summary>
+    public required List<CardsRestPlace> restPlaces;
 
-    /// <summary>How many cards the column beside the picture holds before it reaches the monitor's bottom line.</summary>
-    public int restPlaces = 3;
+    /// <summary>The task bar's sign that cards wait out of sight, with their number.</summary>
+    public required SceneObject waitingSign;
 
-    /// <summary>What a card at the rest place leaves clear while it is shown.</summary>
-    public List<SceneObject> keepClear = [];
+    public required TextRenderer waitingCount;
 
     private readonly List<notificationInterface> _waiting = [];
-    private Renderer[] _clear = [];
     private Vector3 _home;
+    private int _outOfSight;
+
+    /// <summary>Where an invitation that waits out of sight rings.</summary>
+    internal Vector3 WaitingSignPlace => waitingSign.Position;
 
     protected override void OnStart()
     {
         _home = Object.LocalPosition;
-        _clear = [.. keepClear.Select(thing => thing.Get<Renderer>())];
+        ShowOutOfSight(0);
     }
 
     protected override void OnLateUpdate() => Arrange();
@@ -42,21 +46,45 @@ public sealed partial class desktopNotificationInterface
 
         if (_waiting.Count == 0)
         {
+            ShowOutOfSight(0);
             return;
         }
 
-        if (IsCameraWatched())
+        if (RestPlaceInFront() is { } restPlace)
         {
-            WaitBesideThePicture();
+            WaitAt(restPlace);
         }
         else
         {
             WaitAtHome();
         }
+
+        var outOfSight = 0;
+        foreach (var entry in _waiting)
+        {
+            outOfSight += entry.IsOutOfSight ? 1 : 0;
+        }
+
+        ShowOutOfSight(outOfSight);
     }
 
-    private static bool IsCameraWatched() =>
-        main.selectedCamera != null && main.winManager.getForegroundApp() is { type: "MonitorCameras" } monitor && monitor.isVisible();
+    private CardsRestPlace? RestPlaceInFront()
+    {
+        if (main.winManager.getForegroundApp() is not { } front || !front.isOpen() || front.isMinimized)
+        {
+            return null;
+        }
+
+        foreach (var restPlace in restPlaces)
+        {
+            if (restPlace.window == front.type && restPlace.Object.IsActive)
+            {
+                return restPlace;
+            }
+        }
+
+        return null;
+    }
 
     private void WaitAtHome()
     {
@@ -67,19 +95,20 @@ public sealed partial class desktopNotificationInterface
         }
     }
 
-    private void WaitBesideThePicture()
+    private void WaitAt(CardsRestPlace restPlace)
     {
         var firstCard = _waiting[0];
-        Object.Position = restPlace.Position with { Z = Object.Position.Z } - new Vector3(firstCard.TargetPosition.X * Object.WorldScale.X, 0, 0);
+        Object.Position = restPlace.Object.Position with { Z = Object.Position.Z } -
+            new Vector3(firstCard.TargetPosition.X * Object.WorldScale.X, 0, 0);
         var place = 0;
         foreach (var entry in _waiting)
         {
-            while (place < restPlaces && !IsFree(entry, place))
+            while (place < restPlace.places && !IsFree(entry, place, restPlace))
             {
                 place++;
             }
 
-            Place(entry, place < restPlaces ? place++ : null);
+            Place(entry, place < restPlace.places ? place++ : null);
         }
     }
 
@@ -96,12 +125,24 @@ public sealed partial class desktopNotificationInterface
         }
     }
 
+    private void ShowOutOfSight(int count)
+    {
+        if (count == _outOfSight && waitingSign.IsOwnActive == count > 0)
+        {
+            return;
+        }
+
+        _outOfSight = count;
+        waitingSign.SetActive(count > 0);
+        waitingCount.Text = Numbers.Text(count);
+    }
+
     /// <summary>Whether the card, resting at that place, would leave clear everything that is shown there.</summary>
-    private bool IsFree(notificationInterface entry, int place)
+    private bool IsFree(notificationInterface entry, int place, CardsRestPlace restPlace)
     {
         var card = RestingBounds(entry, place * VerticalStep);
         card = new Rect(card.Min - new Vector2(Gap), card.Max + new Vector2(Gap));
-        return !Array.Exists(_clear, thing => thing.Object.IsActive && thing.Enabled && thing.Bounds.Overlaps(card));
+        return !Array.Exists(restPlace.Clear, thing => thing.Object.IsActive && thing.Enabled && thing.Bounds.Overlaps(card));
     }
 
     /// <summary>Where a card comes to rest at that height in the stack, wherever it is in its slide.</summary>

@@ -36,6 +36,9 @@ public sealed partial class desktopNotificationInterface : Component
 
     public void hideEmailNotification() => MailEntry?.dismiss();
 
+    /// <summary>The invitations that wait on cards, in sight or out of it, which a save keeps among the queue's records.</summary>
+    public IEnumerable<JsonTable> InvitationsToSave() => Entries.Where(entry => entry.IsChat).Select(entry => entry.InvitationToSave());
+
     /// <summary>Clears the cards away without answering them.</summary>
     public void hideAllNotification() => Entries.ForEach(entry => entry.Leave());
 

@@ -9,11 +9,16 @@ public sealed partial class notificationInterface
 
     private static readonly Vector3 SignOffset = new(-30, 10, 0);
 
+    /// <summary>From the ringing sign to its bell, which rings over the task bar's sign for a card out of sight.</summary>
+    private static readonly Vector3 BellOffset = new(-7.5f, -10, 0);
+
     private float _lastRing = float.NegativeInfinity;
     private float _sinceBlink;
 
     /// <summary>The first reminder is a double one.</summary>
     private int _blinksDue = 2;
+
+    private bool HasRung => _lastRing != float.NegativeInfinity;
 
     private void ring()
     {
@@ -30,8 +35,9 @@ public sealed partial class notificationInterface
             Sound.Play();
         }
 
-        var restingPlace = Object.Parent!.LocalToWorld(Object.LocalPosition with { X = TargetPosition.X });
-        var place = isInRoom ? main.Require("chatNotificationNoiseRight").Position : restingPlace + SignOffset;
+        var place = isInRoom ? main.Require("chatNotificationNoiseRight").Position
+            : IsOutOfSight ? Object.Parent!.Get<desktopNotificationInterface>().WaitingSignPlace - BellOffset
+            : Object.Parent!.LocalToWorld(Object.LocalPosition with { X = TargetPosition.X }) + SignOffset;
         sign.MoveTo(place.X, place.Y);
         sign.Get<Animator>().Play("suena", 0);
         _lastRing = myTime.time;

@@ -29,7 +29,10 @@ public sealed partial class notificationInterface : Component
 
     public bool IsChat => type == "chat";
 
-    /// <summary>Set while no place is left for the card beside the watched picture: it waits, and does nothing meanwhile.</summary>
+    /// <summary>
+    /// Set while no place is left for the card where the cards wait: it waits, and does nothing meanwhile but ring once, over the
+    /// task bar's sign, when it has come.
+    /// </summary>
     public bool IsOutOfSight { get; internal set; }
 
     private storyController Story => (storyController)_invitation["sc"]!;
@@ -104,6 +107,18 @@ public sealed partial class notificationInterface : Component
         }
     }
 
+    /// <summary>
+    /// The invitation as the queue is to keep it in a save: due at once, so that after a load its card waits again, neither answered
+    /// nor counted as missed, on the try that it is on. A repeating invitation has already put its next turn in the queue.
+    /// </summary>
+    internal JsonTable InvitationToSave()
+    {
+        var copy = new JsonTable(_invitation) { ["startTime"] = (int)main.time };
+        copy.Remove("periodicity");
+        copy.Remove("execOnEndDay");
+        return copy;
+    }
+
     /// <summary>Frees the slot at once, for a card that comes later in the same frame.</summary>
     internal void Leave()
     {
@@ -115,6 +130,11 @@ public sealed partial class notificationInterface : Component
     {
         if (IsOutOfSight)
         {
+            if (IsChat && !HasRung)
+            {
+                ring();
+            }
+
             return;
         }
 
