@@ -1,11 +1,11 @@
 namespace Onlooker.Game;
 
-// While a window is in front, the cards wait at its rest place, where they cover as little as the window leaves room for of what it
-// shows to read or press: beside the watched picture or the grid in the monitor's right-hand panel, and in a corner of the mail, the
-// chat, the browser, the shop and its order. Whatever is said in a picture, a card keeps its place. A place that the small view, a notice or a page's own button needs
-// is not taken while it is shown; a card left without a place waits out of sight, and its blinking and time-out wait with it, until
-// a card above it has gone or the place is free again. Meanwhile a sign on the task bar counts the cards that wait out of sight.
-// With no window in front, the cards stand in the middle of the desktop.
+// While a window is in front, the cards wait at its rest place, where they cover as little as the window leaves room for of what
+// it shows to read or press: beside the watched picture or the grid in the monitor's right-hand panel, and in a corner of the
+// mail, the chat, the browser, the shop and its order. Whatever is said in a picture, a card keeps its place. A place that the
+// small view, a notice or a page's own button needs is not taken while it is shown; a card left without a place waits out of
+// sight, and its blinking and time-out wait with it, until a card above it has gone or the place is free again. Meanwhile a sign
+// on the task bar counts the cards that wait out of sight. With no window in front, the cards stand in the middle of the desktop.
 public sealed partial class desktopNotificationInterface
 {
     /// <summary>The room kept between a card and what it leaves clear.</summary>
