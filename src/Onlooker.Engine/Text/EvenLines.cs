@@ -61,27 +61,26 @@ internal static class EvenLines
             .Append(last).ToList();
 
         // cost[k, e]: the least cost of setting the paragraph up to ends[e] on k + 1 lines; from[k, e], where the line before ended.
+        // A line that begins further back is only wider, so the search for its beginning stops at the first that is too wide.
         var cost = new float[count, ends.Count];
         var from = new int[count, ends.Count];
         for (var k = 0; k < count; k++)
         {
             for (var e = 0; e < ends.Count; e++)
             {
-                cost[k, e] = float.PositiveInfinity;
-                var isLast = e == ends.Count - 1;
-                var after = isLast ? 0 : -Gain(text, ends[e]);
-                for (var p = k == 0 ? -1 : 0; p < e; p++)
+                var after = e == ends.Count - 1 ? 0 : -Gain(text, ends[e]);
+                cost[k, e] = k == 0 ? LineCost(text, sums, width, first, ends[e]) + after : float.PositiveInfinity;
+                for (var p = e - 1; k > 0 && p >= k - 1; p--)
                 {
-                    var before = p < 0 ? 0 : cost[k - 1, p];
-                    var line = LineCost(text, sums, width, p < 0 ? first : ends[p] + 1, ends[e]);
-                    if (before + line + after < cost[k, e])
-                    {
-                        (cost[k, e], from[k, e]) = (before + line + after, p);
-                    }
-
-                    if (k == 0)
+                    var line = LineCost(text, sums, width, ends[p] + 1, ends[e]);
+                    if (float.IsPositiveInfinity(line))
                     {
                         break;
+                    }
+
+                    if (cost[k - 1, p] + line + after < cost[k, e])
+                    {
+                        (cost[k, e], from[k, e]) = (cost[k - 1, p] + line + after, p);
                     }
                 }
             }
@@ -111,7 +110,7 @@ internal static class EvenLines
         }
 
         var used = sums[ink + 1] - sums[first];
-        if (ink < first || used > width * 1.0001f)
+        if (used > width * 1.0001f)
         {
             return float.PositiveInfinity;
         }

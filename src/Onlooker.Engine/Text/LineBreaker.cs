@@ -3,10 +3,11 @@ namespace Onlooker.Engine;
 /// <summary>
 /// Decides where lines end: at blanks and hyphens, and between Chinese characters. Korean breaks at its blanks. The words that
 /// typesetting binds stay on one line where they can. In Chinese and Korean so does a link, a paragraph never ends with one
-/// character alone on its line, and a Chinese line does not begin with a sentence's last character and its stop. In a short
-/// text, a subtitle, a card or a dialog, the last line of a Chinese or Korean paragraph holds more than two characters, and a
-/// Chinese line ends at its last clause mark, where that costs the paragraph no extra line, so that the break falls between
-/// phrases rather than inside a word. A short centred text is then set again with even lines (see <see cref="EvenLines"/>).
+/// character alone on its line, nor with two where that costs it no extra line, and a Chinese line does not begin with a
+/// sentence's last character and its stop. In a short Chinese text, a subtitle, a card or a dialog, a line ends at its last
+/// clause mark where that costs the paragraph no extra line, so that the break falls between phrases rather than inside a
+/// word. A short centred text is then set again with even lines (see <see cref="EvenLines"/>); a text set from the left is
+/// running text and keeps filling its lines.
 /// </summary>
 internal static class LineBreaker
 {
@@ -19,7 +20,7 @@ internal static class LineBreaker
     /// <summary>A text with no more characters than this many full lines hold is short.</summary>
     private const int ShortLines = 4;
 
-    /// <param name="isCentred">Whether a short text's lines are to be even rather than full.</param>
+    /// <param name="isCentred">Whether a short text's lines are to be even rather than full, as a centred text's are.</param>
     /// <param name="splitsWord">Set when a word was wider than the box and had to be cut.</param>
     public static List<TextRange> Break(
         List<StyledCharacter> text, IReadOnlyList<TextLink> links, float[] advances, float width, bool isCentred, out bool splitsWord)
@@ -31,7 +32,7 @@ internal static class LineBreaker
         splitsWord = false;
         for (var first = 0; first < text.Count; first = lines[^1].Last + 1)
         {
-            lines.Add(new TextRange(first, EndOfLine(text, held, advances, first, width, isShort, ref splitsWord)));
+            lines.Add(new TextRange(first, EndOfLine(text, held, advances, first, width, isShort, true, ref splitsWord)));
         }
 
         return isShort && isCentred && !splitsWord && lines.Count > 1 ? EvenLines.Even(text, held, advances, width, lines) : lines;
@@ -61,8 +62,10 @@ internal static class LineBreaker
         return held;
     }
 
+    /// <param name="looksAhead">Whether the line may end earlier where that spares the next lines something and costs none.</param>
     private static int EndOfLine(
-        List<StyledCharacter> text, Hold[] held, float[] advances, int first, float width, bool isShort, ref bool splitsWord)
+        List<StyledCharacter> text, Hold[] held, float[] advances, int first, float width, bool isShort, bool looksAhead,
+        ref bool splitsWord)
     {
         var used = 0f;
         var chances = new List<int>();
@@ -83,13 +86,13 @@ internal static class LineBreaker
                 }
 
                 var chosen = Choose(text, held, chances, 1);
-                if (isShort && Choose(text, held, chances, 2) is var fuller && fuller != chosen && held[fuller] <= held[chosen]
+                if (looksAhead && Choose(text, held, chances, 2) is var fuller && fuller != chosen && held[fuller] <= held[chosen]
                     && LinesFrom(text, held, advances, fuller + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width))
                 {
                     chosen = fuller;
                 }
 
-                return isShort && LastClause(text, held, advances, chances, first, width) is { } clause && clause < chosen
+                return looksAhead && isShort && LastClause(text, held, advances, chances, first, width) is { } clause && clause < chosen
                     && LinesFrom(text, held, advances, clause + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width)
                     ? clause : chosen;
             }
@@ -135,7 +138,7 @@ internal static class LineBreaker
         var (lines, splits) = (0, false);
         while (first < text.Count)
         {
-            var last = EndOfLine(text, held, advances, first, width, false, ref splits);
+            var last = EndOfLine(text, held, advances, first, width, false, false, ref splits);
             lines++;
             if (text[last].Value == '\n')
             {

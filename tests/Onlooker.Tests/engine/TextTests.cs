@@ -150,13 +150,15 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void RunningChineseTextFillsItsLines()
+    public void RunningChineseTextFillsItsLinesButEndsItsParagraphWithMoreThanTwoCharacters()
     {
         _text.Size = new(70, 200);
-        _text.Text = string.Concat(Enumerable.Repeat("钥匙找到了，就在门垫下面。", 3));
+        _text.Text = string.Concat(Enumerable.Repeat("钥匙找到了，就在门垫下面。", 3)) + "是很受欢迎。";
 
         var layout = _text.Layout;
-        Assert.All(layout.Lines.SkipLast(1), line => Assert.Equal(7, line.Last - line.First + 1));
+        Assert.Equal(7, layout.Lines.Count);
+        Assert.All(layout.Lines.SkipLast(2), line => Assert.Equal(7, line.Last - line.First + 1));
+        Assert.EndsWith(" / 垫下面。 / 是很受欢迎。", Lines(layout));
     }
 
     [Fact]
