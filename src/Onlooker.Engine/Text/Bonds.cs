@@ -1,5 +1,8 @@
 namespace Onlooker.Engine;
 
+/// <summary>How firmly a character is bound to the next one; a line ends after it only where it has no freer chance.</summary>
+internal enum Hold : byte { Free, Loosely, Firmly }
+
 /// <summary>
 /// The places where typesetting avoids ending a line although it could: in Chinese and Korean a number and its measure word
 /// or counter, a name and its title, a Korean bound noun and the words it stands between, a short negation and its verb, a
@@ -8,9 +11,6 @@ namespace Onlooker.Engine;
 /// it, a hyphenated one such as «из-за» whole. They are kept together where the line has another chance, and parted only where
 /// it has none.
 /// </summary>
-/// <summary>How firmly a character is bound to the next one; a line ends after it only where it has no freer chance.</summary>
-internal enum Hold : byte { Free, Loosely, Firmly }
-
 internal static class Bonds
 {
     private const string ChineseNumerals = "〇零一二三四五六七八九十百千万亿两几半";
@@ -90,8 +90,8 @@ internal static class Bonds
         {
             var bond = text[i] switch
             {
-                ' ' => KoreanBond(text, i) || KoreanCompletes(text, i) || CountedAcrossBlank(text, i) || RussianBond(text, i) ? Hold.Firmly
-                    : KoreanModifies(text, i) ? Hold.Loosely : Hold.Free,
+                ' ' => KoreanBond(text, i) || KoreanCompletes(text, i) || CountedAcrossBlank(text, i) || RussianBond(text, i)
+                    ? Hold.Firmly : KoreanModifies(text, i) ? Hold.Loosely : Hold.Free,
                 '-' => RussianBond(text, WordAfter(text, i).Length + i + 1) ? Hold.Firmly : Hold.Free,
                 _ => ChineseBond(text, i) ? Hold.Firmly : Hold.Free,
             };

@@ -92,8 +92,8 @@ internal static class LineBreaker
                     chosen = fuller;
                 }
 
-                return looksAhead && isShort && LastClause(text, held, advances, chances, first, width) is { } clause && clause < chosen
-                    && LinesFrom(text, held, advances, clause + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width)
+                return looksAhead && isShort && LastClause(text, held, advances, chances, first, width) is { } clause
+                    && clause < chosen && LinesFrom(text, held, advances, clause + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width)
                     ? clause : chosen;
             }
 
@@ -107,8 +107,9 @@ internal static class LineBreaker
     }
 
     /// <summary>
-    /// The last chance that keeps links and bonds whole, a firm bond before a loose one, and leaves more than <paramref name="few"/> characters for the paragraph's last
-    /// line. When a lone character had to be given company, a short clause that ends just before goes down whole.
+    /// The last chance that keeps links and bonds whole, or else parts a loose bond rather than a firm one, and leaves more than
+    /// <paramref name="few"/> characters for the paragraph's last line. When a lone character had to be given company, a short
+    /// clause that ends just before goes down whole.
     /// </summary>
     private static int Choose(List<StyledCharacter> text, Hold[] held, List<int> chances, int few)
     {
