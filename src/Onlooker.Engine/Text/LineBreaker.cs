@@ -85,9 +85,10 @@ internal static class LineBreaker
                     return i - 1;
                 }
 
-                var chosen = Choose(text, held, chances, 1);
-                if (looksAhead && Choose(text, held, chances, 2) is var fuller && fuller != chosen && held[fuller] <= held[chosen]
-                    && LinesFrom(text, held, advances, fuller + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width))
+                var ranked = chances.OrderBy(chance => held[chance]).ThenByDescending(chance => chance).ToList();
+                var chosen = Choose(text, ranked, 1);
+                if (looksAhead && LeavesAlone(text, ranked[0], 2) && Choose(text, ranked, 2) is var fuller && fuller != chosen
+                    && held[fuller] <= held[chosen] && LinesFrom(text, held, advances, fuller + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width))
                 {
                     chosen = fuller;
                 }
@@ -107,13 +108,12 @@ internal static class LineBreaker
     }
 
     /// <summary>
-    /// The last chance that keeps links and bonds whole, or else parts a loose bond rather than a firm one, and leaves more than
+    /// The first of the <paramref name="ranked"/> chances, the freest and then the last, that leaves more than
     /// <paramref name="few"/> characters for the paragraph's last line. When a lone character had to be given company, a short
     /// clause that ends just before goes down whole.
     /// </summary>
-    private static int Choose(List<StyledCharacter> text, Hold[] held, List<int> chances, int few)
+    private static int Choose(List<StyledCharacter> text, List<int> ranked, int few)
     {
-        var ranked = chances.OrderBy(chance => held[chance]).ThenByDescending(chance => chance).ToList();
         var sound = ranked.Where(chance => !LeavesAlone(text, chance, few)).Take(3).ToList();
         return sound.Count == 0 ? ranked[0]
             : sound[0] == ranked[0] ? sound[0]
@@ -175,9 +175,16 @@ internal static class LineBreaker
             return true;
         }
 
-        var letters = text.Skip(end + 1).TakeWhile(character => character.Value != '\n')
-            .Where(character => char.IsLetterOrDigit(character.Value)).Take(few + 1).ToList();
-        return letters.Count is > 0 && letters.Count <= few && letters.All(letter => IsCloseSet(letter.Value));
+        var letters = 0;
+        for (var i = end + 1; i < text.Count && text[i].Value != '\n'; i++)
+        {
+            if (char.IsLetterOrDigit(text[i].Value) && (++letters > few || !IsCloseSet(text[i].Value)))
+            {
+                return false;
+            }
+        }
+
+        return letters > 0;
     }
 
     internal static bool MayBreakBetween(char before, char after) =>
