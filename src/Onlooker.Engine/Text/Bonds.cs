@@ -1,10 +1,14 @@
 namespace Onlooker.Engine;
 
+/// <summary>How firmly a character is bound to the next one; a line ends after it only where it has no freer chance.</summary>
+internal enum Hold : byte { Free, Loosely, Firmly }
+
 /// <summary>
 /// The places where typesetting avoids ending a line although it could: in Chinese and Korean a number and its measure word
-/// or counter, a name and its title, a Korean bound noun and the word it follows, a short negation and its verb, and in
-/// Chinese a transliterated name around its dot; in Russian a short preposition, conjunction or negation and the word after
-/// it, a hyphenated one such as «из-за» whole; in every language a dash between blanks and the word before it. They are kept
+/// or counter, a name and its title, a Korean bound noun and the words it stands between, a short negation and its verb, a
+/// Korean verb and its helping verb, a Korean modifier and the word it modifies (more loosely), and in Chinese a
+/// transliterated name around its dot; in Russian a short preposition, conjunction or negation and the word after it, a
+/// hyphenated one such as «из-за» whole; in every language a dash between blanks and the word before it. They are kept
 /// together where the line has another chance, and parted only where it has none.
 /// </summary>
 internal static class Bonds
@@ -25,6 +29,36 @@ internal static class Bonds
     ];
 
     private static readonly HashSet<string> KoreanNegations = ["안", "못"];
+
+    /// <summary>Words that only modify the word after them, and nouns that do so before a number.</summary>
+    private static readonly HashSet<string> KoreanDeterminers =
+    [
+        "이", "그", "저", "이런", "그런", "저런", "이러한", "그러한", "모든", "새", "헌", "옛", "각", "매", "여러", "어느", "무슨",
+        "어떤", "웬", "온갖", "딴", "처음", "마지막", "나머지",
+    ];
+
+    /// <summary>Endings that make a verb or an adjective modify the noun after it, and the genitive.</summary>
+    private static readonly string[] KoreanModifierEndings =
+    [
+        "던", "있는", "없는", "하는", "되는", "않는", "주는", "드는", "한", "된", "른", "운", "같은", "많은", "작은", "좋은", "남은", "낯선",
+        "할", "될", "있을", "없을", "의",
+    ];
+
+    /// <summary>Bound nouns that stand bare before the verb that completes them, as in 할 수 있다.</summary>
+    private static readonly HashSet<string> KoreanBareBound = ["수", "줄", "리", "적", "뻔", "법"];
+
+    /// <summary>The counters of a figure that names one of a series, as in 4번 출구.</summary>
+    private static readonly HashSet<string> KoreanOrdinalCounters = ["번", "호", "층", "동", "호선", "번째", "번지", "차", "회", "등"];
+
+    /// <summary>How the helping verbs begin that follow a verb's -아/-어 form, as in 보여 주다.</summary>
+    private static readonly string[] KoreanHelpingVerbs =
+    [
+        "주", "준", "줄", "줍", "줘", "줬", "드리", "드려", "드렸", "드립", "보", "본", "볼", "봅", "봐", "봤", "놓", "놔", "놨", "두",
+        "둔", "둘", "둡", "둬", "뒀", "버리", "버렸", "버린",
+    ];
+
+    /// <summary>Particles that end a noun in the same open syllable as a verb's -아/-어 form.</summary>
+    private static readonly char[] KoreanOpenParticles = ['가', '와', '과', '서', '나', '라', '야', '다'];
 
     /// <summary>Nouns that never stand alone, and counters and titles, which follow what they belong to.</summary>
     private static readonly HashSet<string> KoreanFollowers =
@@ -50,16 +84,18 @@ internal static class Bonds
     ];
 
     /// <summary>Marks the characters after which the line had better not end.</summary>
-    public static void Mark(string text, bool[] held)
+    public static void Mark(string text, Hold[] held)
     {
         for (var i = 0; i + 1 < text.Length; i++)
         {
-            held[i] |= text[i] switch
+            var bond = text[i] switch
             {
-                ' ' => text[i + 1] is '—' or '–' || KoreanBond(text, i) || CountedAcrossBlank(text, i) || RussianBond(text, i),
-                '-' => RussianBond(text, WordAfter(text, i).Length + i + 1),
-                _ => ChineseBond(text, i),
+                ' ' => text[i + 1] is '—' or '–' || KoreanBond(text, i) || KoreanCompletes(text, i) || CountedAcrossBlank(text, i)
+                    || RussianBond(text, i) ? Hold.Firmly : KoreanModifies(text, i) ? Hold.Loosely : Hold.Free,
+                '-' => RussianBond(text, WordAfter(text, i).Length + i + 1) ? Hold.Firmly : Hold.Free,
+                _ => ChineseBond(text, i) ? Hold.Firmly : Hold.Free,
             };
+            held[i] = held[i] > bond ? held[i] : bond;
         }
 
         for (var dot = text.IndexOfAny(NameDots); dot >= 0; dot = text.IndexOfAny(NameDots, dot + 1))
@@ -71,16 +107,16 @@ internal static class Bonds
     public static bool IsHan(char character) => char.IsLetter(character) && LineBreaker.IsIdeograph(character);
 
     /// <summary>The given name and the surname of a transliterated name stay whole around the dot between them.</summary>
-    private static void HoldName(string text, bool[] held, int dot)
+    private static void HoldName(string text, Hold[] held, int dot)
     {
         for (var i = dot - 1; i > dot - NamePart && i >= 0 && IsHan(text[i]); i--)
         {
-            held[i] = true;
+            held[i] = Hold.Firmly;
         }
 
         for (var i = dot; i < dot + NamePart - 1 && i + 1 < text.Length && IsHan(text[i + 1]); i++)
         {
-            held[i] = true;
+            held[i] = Hold.Firmly;
         }
     }
 
@@ -116,6 +152,47 @@ internal static class Bonds
         return before.Length > 0 && (IsFigure(before) || KoreanNumbers.Contains(before) || KoreanNegations.Contains(before)
             || (LineBreaker.IsHangul(before[^1]) && KoreanEndings.Any(ending =>
                 after.EndsWith(ending, StringComparison.Ordinal) && KoreanFollowers.Contains(after[..^ending.Length]))));
+    }
+
+    /// <summary>Whether the Korean word after the blank completes the one before: a bare bound noun's verb, or a helping verb.</summary>
+    private static bool KoreanCompletes(string text, int blank)
+    {
+        if (!BetweenHangul(text, blank))
+        {
+            return false;
+        }
+
+        var (before, after) = (WordBefore(text, blank), WordAfter(text, blank));
+        return KoreanBareBound.Contains(before)
+            || (IsLinkingForm(before) && KoreanHelpingVerbs.Any(verb => after.StartsWith(verb, StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// Whether the Korean word before the blank modifies the one after it. The bond is looser than the others: where a line has
+    /// only such chances and a firmer bond, it parts this one.
+    /// </summary>
+    private static bool KoreanModifies(string text, int blank)
+    {
+        if (!BetweenHangul(text, blank))
+        {
+            return false;
+        }
+
+        var before = WordBefore(text, blank);
+        return KoreanDeterminers.Contains(before)
+            || (before.Length > 1 && KoreanModifierEndings.Any(ending => before.EndsWith(ending, StringComparison.Ordinal)))
+            || (char.IsAsciiDigit(before[0]) && KoreanOrdinalCounters.Contains(before.TrimStart("0123456789".ToCharArray())));
+    }
+
+    private static bool BetweenHangul(string text, int blank) =>
+        blank > 0 && LineBreaker.IsHangul(text[blank - 1]) && LineBreaker.IsHangul(text[blank + 1]);
+
+    /// <summary>Whether the word ends in an open syllable of -아/-어, as a verb does before a helping verb, and not in a particle.</summary>
+    private static bool IsLinkingForm(string word)
+    {
+        var syllable = word[^1] - '\uac00';
+        return syllable is >= 0 and < 11172 && syllable % 28 == 0 && (syllable / 28 % 21) is 0 or 1 or 4 or 6 or 9 or 14
+            && !(word.Length > 1 && KoreanOpenParticles.Contains(word[^1]));
     }
 
     /// <summary>Whether the blank at <paramref name="blank"/> follows a short Russian word that leads the next one.</summary>

@@ -3,9 +3,11 @@ namespace Onlooker.Engine;
 /// <summary>
 /// Decides where lines end: at blanks and hyphens, and between Chinese characters. Korean breaks at its blanks. The words that
 /// typesetting binds stay on one line where they can. In Chinese and Korean so does a link, a paragraph never ends with one
-/// character alone on its line, and a Chinese line does not begin with a sentence's last character and its stop. In a short
-/// Chinese text, a subtitle, a card or a dialog, a line ends at its last clause mark where that costs the paragraph no extra
-/// line, so that the break falls between phrases rather than inside a word.
+/// character alone on its line, nor with two where that costs it no extra line, and a Chinese line does not begin with a
+/// sentence's last character and its stop. In a short Chinese text, a subtitle, a card or a dialog, a line ends at its last
+/// clause mark where that costs the paragraph no extra line, so that the break falls between phrases rather than inside a
+/// word. A short centred text is then set again with even lines (see <see cref="EvenLines"/>); a text set from the left is
+/// running text and keeps filling its lines.
 /// </summary>
 internal static class LineBreaker
 {
@@ -18,9 +20,10 @@ internal static class LineBreaker
     /// <summary>A text with no more characters than this many full lines hold is short.</summary>
     private const int ShortLines = 4;
 
+    /// <param name="isCentred">Whether a short text's lines are to be even rather than full, as a centred text's are.</param>
     /// <param name="splitsWord">Set when a word was wider than the box and had to be cut.</param>
     public static List<TextRange> Break(
-        List<StyledCharacter> text, IReadOnlyList<TextLink> links, float[] advances, float width, out bool splitsWord)
+        List<StyledCharacter> text, IReadOnlyList<TextLink> links, float[] advances, float width, bool isCentred, out bool splitsWord)
     {
         var held = HeldTogether(text, links);
         Bonds.Mark(string.Concat(text.Select(character => character.Value)), held);
@@ -29,10 +32,10 @@ internal static class LineBreaker
         splitsWord = false;
         for (var first = 0; first < text.Count; first = lines[^1].Last + 1)
         {
-            lines.Add(new TextRange(first, EndOfLine(text, held, advances, first, width, isShort, ref splitsWord)));
+            lines.Add(new TextRange(first, EndOfLine(text, held, advances, first, width, isShort, true, ref splitsWord)));
         }
 
-        return lines;
+        return isShort && isCentred && !splitsWord && lines.Count > 1 ? EvenLines.Even(text, held, advances, width, lines) : lines;
     }
 
     public static bool IsIdeograph(char character) =>
@@ -44,23 +47,25 @@ internal static class LineBreaker
     private static bool IsCloseSet(char character) => IsIdeograph(character) || IsHangul(character);
 
     /// <summary>Where a break after a character would cut a Chinese or Korean link in two, or part what a word joiner binds.</summary>
-    private static bool[] HeldTogether(List<StyledCharacter> text, IReadOnlyList<TextLink> links)
+    private static Hold[] HeldTogether(List<StyledCharacter> text, IReadOnlyList<TextLink> links)
     {
-        var held = text.Select(character => character.Joined).ToArray();
+        var held = text.Select(character => character.Joined ? Hold.Firmly : Hold.Free).ToArray();
         foreach (var link in links)
         {
             var last = Math.Min(link.First + link.Length, text.Count) - 1;
             if (Enumerable.Range(link.First, Math.Max(0, last - link.First + 1)).Any(i => IsCloseSet(text[i].Value)))
             {
-                Array.Fill(held, true, link.First, Math.Max(0, last - link.First));
+                Array.Fill(held, Hold.Firmly, link.First, Math.Max(0, last - link.First));
             }
         }
 
         return held;
     }
 
+    /// <param name="looksAhead">Whether the line may end earlier where that spares the next lines something and costs none.</param>
     private static int EndOfLine(
-        List<StyledCharacter> text, bool[] held, float[] advances, int first, float width, bool isShort, ref bool splitsWord)
+        List<StyledCharacter> text, Hold[] held, float[] advances, int first, float width, bool isShort, bool looksAhead,
+        ref bool splitsWord)
     {
         var used = 0f;
         var chances = new List<int>();
@@ -80,9 +85,16 @@ internal static class LineBreaker
                     return i - 1;
                 }
 
-                var chosen = Choose(text, held, chances);
-                return isShort && LastClause(text, held, advances, chances, first, width) is { } clause && clause < chosen
-                    && LinesFrom(text, held, advances, clause + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width)
+                var ranked = chances.OrderBy(chance => held[chance]).ThenByDescending(chance => chance).ToList();
+                var chosen = Choose(text, ranked, 1);
+                if (looksAhead && LeavesAlone(text, ranked[0], 2) && Choose(text, ranked, 2) is var fuller && fuller != chosen
+                    && held[fuller] <= held[chosen] && LinesFrom(text, held, advances, fuller + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width))
+                {
+                    chosen = fuller;
+                }
+
+                return looksAhead && isShort && LastClause(text, held, advances, chances, first, width) is { } clause
+                    && clause < chosen && LinesFrom(text, held, advances, clause + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width)
                     ? clause : chosen;
             }
 
@@ -96,38 +108,38 @@ internal static class LineBreaker
     }
 
     /// <summary>
-    /// The last chance that keeps links whole and leaves more than one character for the paragraph's last line. When a lone
-    /// character had to be given company, a short clause that ends just before goes down whole.
+    /// The first of the <paramref name="ranked"/> chances, the freest and then the last, that leaves more than
+    /// <paramref name="few"/> characters for the paragraph's last line. When a lone character had to be given company, a short
+    /// clause that ends just before goes down whole.
     /// </summary>
-    private static int Choose(List<StyledCharacter> text, bool[] held, List<int> chances)
+    private static int Choose(List<StyledCharacter> text, List<int> ranked, int few)
     {
-        var ranked = chances.Where(chance => !held[chance]).Reverse().Concat(chances.Where(chance => held[chance]).Reverse()).ToList();
-        var sound = ranked.Where(chance => !LeavesOneAlone(text, chance)).Take(3).ToList();
+        var sound = ranked.Where(chance => !LeavesAlone(text, chance, few)).Take(3).ToList();
         return sound.Count == 0 ? ranked[0]
             : sound[0] == ranked[0] ? sound[0]
             : sound.FirstOrDefault(chance => ClauseEnds.Contains(text[chance].Value), sound[0]);
     }
 
     /// <summary>The chance after the line's last Chinese clause mark, if the line keeps a third of the box and the next is not alone.</summary>
-    private static int? LastClause(List<StyledCharacter> text, bool[] held, float[] advances, List<int> chances, int first, float width)
+    private static int? LastClause(List<StyledCharacter> text, Hold[] held, float[] advances, List<int> chances, int first, float width)
     {
         var clause = chances.Count - 1;
-        while (clause >= 0 && (held[chances[clause]] || !ClauseMarks.Contains(text[chances[clause]].Value)))
+        while (clause >= 0 && (held[chances[clause]] != Hold.Free || !ClauseMarks.Contains(text[chances[clause]].Value)))
         {
             clause--;
         }
 
-        return clause < 0 || Width(advances, first, chances[clause] + 1) < width / 3 || LeavesOneAlone(text, chances[clause])
+        return clause < 0 || Width(advances, first, chances[clause] + 1) < width / 3 || LeavesAlone(text, chances[clause], 2)
             ? null : chances[clause];
     }
 
     /// <summary>How many lines the paragraph takes from <paramref name="first"/> on, each filled as far as it goes.</summary>
-    private static int LinesFrom(List<StyledCharacter> text, bool[] held, float[] advances, int first, float width)
+    private static int LinesFrom(List<StyledCharacter> text, Hold[] held, float[] advances, int first, float width)
     {
         var (lines, splits) = (0, false);
         while (first < text.Count)
         {
-            var last = EndOfLine(text, held, advances, first, width, false, ref splits);
+            var last = EndOfLine(text, held, advances, first, width, false, false, ref splits);
             lines++;
             if (text[last].Value == '\n')
             {
@@ -152,20 +164,30 @@ internal static class LineBreaker
         return width;
     }
 
-    /// <summary>Whether the next line would hold one character alone, or begin with a Chinese sentence's last one and its stop.</summary>
-    private static bool LeavesOneAlone(List<StyledCharacter> text, int end)
+    /// <summary>
+    /// Whether the next line would end its paragraph with no more than <paramref name="few"/> Chinese or Korean characters, or
+    /// begin with a Chinese sentence's last one and its stop.
+    /// </summary>
+    internal static bool LeavesAlone(List<StyledCharacter> text, int end, int few)
     {
         if (end + 2 < text.Count && Bonds.IsHan(text[end + 1].Value) && SentenceEnds.Contains(text[end + 2].Value))
         {
             return true;
         }
 
-        var letters = text.Skip(end + 1).TakeWhile(character => character.Value != '\n')
-            .Where(character => char.IsLetterOrDigit(character.Value)).Take(2).ToList();
-        return letters is [var alone] && IsCloseSet(alone.Value);
+        var letters = 0;
+        for (var i = end + 1; i < text.Count && text[i].Value != '\n'; i++)
+        {
+            if (char.IsLetterOrDigit(text[i].Value) && (++letters > few || !IsCloseSet(text[i].Value)))
+            {
+                return false;
+            }
+        }
+
+        return letters > 0;
     }
 
-    private static bool MayBreakBetween(char before, char after) =>
+    internal static bool MayBreakBetween(char before, char after) =>
         before == ' ' || (before == '-' && char.IsLetter(after))
         || ((IsIdeograph(before) || IsIdeograph(after)) && !NeverFirst.Contains(after) && !NeverLast.Contains(before));
 }

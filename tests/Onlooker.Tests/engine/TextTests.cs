@@ -63,6 +63,10 @@ public sealed class TextTests : IDisposable
     [InlineData("六十名会员看着你滑下去。听见那声闷响的是奥\u2060杜\u2060亚太太。", "奥杜亚太太")]
     [InlineData("首席糕点师一职已向哈\u2060罗\u2060米\u2060尔的一位面包师发出邀请。", "哈罗米尔")]
     [InlineData("카메라를 실시간으로 지켜봅니다. 처음 네 대는 무료입니다.", "네 대는")]
+    [InlineData("카메라를 실시간으로 지켜봅니다. 처음 네 대는 무료입니다.", "처음 네 대는")]
+    [InlineData("매일 순환도로에 진입. 30킬로미터 뒤 4번 나들목으로 진출.", "4번 나들목으로")]
+    [InlineData("물건은 주인을 알려 주는 사람이 없으면 압류할 수 없습니다.", "할 수 없습니다")]
+    [InlineData("새 카메라는 저희가 고른 낯선 사람을 보여 줍니다.", "낯선 사람을 보여 줍니다")]
     [InlineData("빵집은 매일 저녁 다섯 시에 문을 닫습니다.", "다섯 시에")]
     [InlineData("누구에게도 도움을 주어서는 안 됩니다.", "안 됩니다")]
     [InlineData("주전자를 끄고 화분에 물을 준 뒤, 구석의 의자에 앉았다.", "준 뒤")]
@@ -92,7 +96,7 @@ public sealed class TextTests : IDisposable
     }
 
     private static string Lines(TextLayout layout) =>
-        string.Join(" / ", layout.Lines.Select(line => layout.PlainText[line.First..(line.Last + 1)]));
+        string.Join(" / ", layout.Lines.Select(line => layout.PlainText[line.First..(line.Last + 1)].TrimEnd(' ')));
 
     [Fact]
     public void ChineseStaysUprightInItalicsAndItsEllipsisComesFromTheChineseTypeface()
@@ -111,24 +115,52 @@ public sealed class TextTests : IDisposable
     [Theory]
     [InlineData("钥匙找到了，就在门垫下面。", "钥匙找到了， / 就在门垫下面。")]
     [InlineData("不，钥匙在门垫下找到。", "不，钥匙在门垫 / 下找到。")]
-    [InlineData("钥匙找到了，就在门垫下面的鞋里。", "钥匙找到了， / 就在门垫下面的 / 鞋里。")]
+    [InlineData("钥匙找到了，就在门垫下面的鞋里。", "钥匙找到了， / 就在门垫下面 / 的鞋里。")]
     [InlineData("我找到了，钥匙就在门垫下面。", "我找到了，钥匙 / 就在门垫下面。")]
-    public void AShortChineseTextEndsALineAtAClauseWhereThatCostsNoLine(string text, string lines)
+    [InlineData("多特认为这条车道只是很受欢迎。", "多特认为这条车 / 道只是很 / 受欢迎。")]
+    [InlineData("그는 저녁마다 모두에게 이야기를 한다.", "그는 저녁마다 / 모두에게 / 이야기를 한다.")]
+    public void AShortTextEndsALineAtAClauseAndLeavesNoTwoCharactersAloneWhereThatCostsNoLine(string text, string lines)
     {
-        _text.Text = text;
+        (_text.Align, _text.Text) = (TextAlign.Left, text);
 
         Assert.Equal(lines, Lines(_text.Layout));
         Assert.Empty(_player.TextFaults());
     }
 
+    /// <summary>Each is set on as many lines as the left-aligned text, which fills its lines.</summary>
+    [Theory]
+    [InlineData(130, "Ines bakes cakes by the sea. Every evening her father tells everyone about it.",
+        "Ines bakes cakes by the sea. / Every evening her father / tells everyone about it.")]
+    [InlineData(120, "Thank you for watching, every one of you.\nSee you again tomorrow night, then.",
+        "Thank you for watching, / every one of you.\n / See you again / tomorrow night, then.")]
+    [InlineData(150, "Schauen Sie, so viel Sie wollen. Nur nicht anfassen.", "Schauen Sie, so viel Sie wollen. / Nur nicht anfassen.")]
+    [InlineData(150, "Mire todo lo que quiera. Pero no toque nada.", "Mire todo lo que quiera. / Pero no toque nada.")]
+    [InlineData(150, "Смотрите сколько угодно. Только ничего не трогайте.", "Смотрите сколько угодно. / Только ничего не трогайте.")]
+    [InlineData(70, "不，钥匙在门垫下找到。", "不，钥匙在 / 门垫下找到。")]
+    [InlineData(70, "内蒂每晚数一遍药瓶，一声不吭。暂时。", "内蒂每晚数 / 一遍药瓶， / 一声 / 不吭。暂时。")]
+    [InlineData(100, "마음껏 보십시오. 손대지는 마십시오.", "마음껏 보십시오. / 손대지는 마십시오.")]
+    [InlineData(160, "두 번이나 셌어요, 이네스. 빵 열두 개가 또 모자라요.", "두 번이나 셌어요, 이네스. / 빵 열두 개가 또 모자라요.")]
+    public void AShortCentredTextTakesLinesOfEvenLengthWithoutAddingOne(float width, string text, string lines)
+    {
+        (_text.Size, _text.Text) = (new(width, 200), text);
+        Assert.Equal(lines, Lines(_text.Layout));
+        Assert.Empty(_player.TextFaults());
+
+        _text.Align = TextAlign.Left;
+        Assert.Equal(lines.Split(" / ").Length, _text.Layout.Lines.Count);
+        Assert.NotEqual(lines, Lines(_text.Layout));
+    }
+
     [Fact]
-    public void RunningChineseTextFillsItsLines()
+    public void RunningChineseTextFillsItsLinesButEndsItsParagraphWithMoreThanTwoCharacters()
     {
         _text.Size = new(70, 200);
-        _text.Text = string.Concat(Enumerable.Repeat("钥匙找到了，就在门垫下面。", 3));
+        _text.Text = string.Concat(Enumerable.Repeat("钥匙找到了，就在门垫下面。", 3)) + "是很受欢迎。";
 
         var layout = _text.Layout;
-        Assert.All(layout.Lines.SkipLast(1), line => Assert.Equal(7, line.Last - line.First + 1));
+        Assert.Equal(7, layout.Lines.Count);
+        Assert.All(layout.Lines.SkipLast(2), line => Assert.Equal(7, line.Last - line.First + 1));
+        Assert.EndsWith(" / 垫下面。 / 是很受欢迎。", Lines(layout));
     }
 
     [Fact]
