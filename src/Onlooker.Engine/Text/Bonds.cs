@@ -4,11 +4,11 @@ namespace Onlooker.Engine;
 internal enum Hold : byte { Free, Loosely, Firmly }
 
 /// <summary>
-/// The places where typesetting avoids ending a line although it could: in Chinese and Korean a number and its measure word
-/// or counter, a name and its title, a Korean bound noun and the words it stands between, a short negation and its verb, a
-/// Korean verb and its helping verb, a Korean modifier and the word it modifies (more loosely), and in Chinese a
-/// transliterated name around its dot; in Russian a short preposition, conjunction or negation and the word after it, a
-/// hyphenated one such as «из-за» whole; in every language a dash between blanks and the word before it. They are kept
+/// The places where typesetting avoids ending a line although it could: in Chinese and Korean a number and its measure word or
+/// counter, a name and its title, a Korean bound noun and the words it stands between, a short negation and its verb, a Korean
+/// verb and its helping verb or the verb that negates it, a Korean modifier and the word it modifies (more loosely), and in
+/// Chinese a transliterated name around its dot; in Russian a short preposition, conjunction or negation and the word after it,
+/// a hyphenated one such as «из-за» whole; in every language a dash between blanks and the word before it. They are kept
 /// together where the line has another chance, and parted only where it has none.
 /// </summary>
 internal static class Bonds
@@ -46,6 +46,12 @@ internal static class Bonds
 
     /// <summary>Bound nouns that stand bare before the verb that completes them, as in 할 수 있다.</summary>
     private static readonly HashSet<string> KoreanBareBound = ["수", "줄", "리", "적", "뻔", "법"];
+
+    /// <summary>The -지 form of a verb, bare or with a particle, before the verb that negates it, as in 보지 않는다.</summary>
+    private static readonly string[] KoreanNegatedForms = ["지", "지는", "지도"];
+
+    /// <summary>The verbs that negate a -지 form: 않다, 못하다, and 말다 for a request.</summary>
+    private static readonly char[] KoreanLongNegations = ['않', '못', '마', '말'];
 
     /// <summary>The counters of a figure that names one of a series, as in 4번 출구.</summary>
     private static readonly HashSet<string> KoreanOrdinalCounters = ["번", "호", "층", "동", "호선", "번째", "번지", "차", "회", "등"];
@@ -154,7 +160,10 @@ internal static class Bonds
                 after.EndsWith(ending, StringComparison.Ordinal) && KoreanFollowers.Contains(after[..^ending.Length]))));
     }
 
-    /// <summary>Whether the Korean word after the blank completes the one before: a bare bound noun's verb, or a helping verb.</summary>
+    /// <summary>
+    /// Whether the Korean word after the blank completes the one before: a bare bound noun's verb, a helping verb, or the verb that
+    /// negates a -지 form.
+    /// </summary>
     private static bool KoreanCompletes(string text, int blank)
     {
         if (!BetweenHangul(text, blank))
@@ -164,7 +173,9 @@ internal static class Bonds
 
         var (before, after) = (WordBefore(text, blank), WordAfter(text, blank));
         return KoreanBareBound.Contains(before)
-            || (IsLinkingForm(before) && KoreanHelpingVerbs.Any(verb => after.StartsWith(verb, StringComparison.Ordinal)));
+            || (IsLinkingForm(before) && KoreanHelpingVerbs.Any(verb => after.StartsWith(verb, StringComparison.Ordinal)))
+            || (before.Length > 1 && Array.IndexOf(KoreanLongNegations, after[0]) >= 0
+                && KoreanNegatedForms.Any(form => before.EndsWith(form, StringComparison.Ordinal)));
     }
 
     /// <summary>

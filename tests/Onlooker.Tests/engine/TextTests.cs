@@ -68,6 +68,7 @@ public sealed class TextTests : IDisposable
     [InlineData("물건은 주인을 알려 주는 사람이 없으면 압류할 수 없습니다.", "할 수 없습니다")]
     [InlineData("새 카메라는 저희가 고른 낯선 사람을 보여 줍니다.", "낯선 사람을 보여 줍니다")]
     [InlineData("빵집은 매일 저녁 다섯 시에 문을 닫습니다.", "다섯 시에")]
+    [InlineData("회원들은 아무도 눈치채지 못한 카메라로 지켜봅니다.", "눈치채지 못한")]
     [InlineData("누구에게도 도움을 주어서는 안 됩니다.", "안 됩니다")]
     [InlineData("주전자를 끄고 화분에 물을 준 뒤, 구석의 의자에 앉았다.", "준 뒤")]
     [InlineData("서류는 지금 확인 중이며 곧 알려 드리겠습니다.", "확인 중이며")]
@@ -138,7 +139,7 @@ public sealed class TextTests : IDisposable
     [InlineData(150, "Смотрите сколько угодно. Только ничего не трогайте.", "Смотрите сколько угодно. / Только ничего не трогайте.")]
     [InlineData(70, "不，钥匙在门垫下找到。", "不，钥匙在 / 门垫下找到。")]
     [InlineData(70, "内蒂每晚数一遍药瓶，一声不吭。暂时。", "内蒂每晚数 / 一遍药瓶， / 一声 / 不吭。暂时。")]
-    [InlineData(100, "마음껏 보십시오. 손대지는 마십시오.", "마음껏 보십시오. / 손대지는 마십시오.")]
+    [InlineData(170, "누구에게도 보이지 않는 카메라입니다. 마음껏 보십시오.", "누구에게도 보이지 않는 카메라입니다. / 마음껏 보십시오.")]
     [InlineData(160, "두 번이나 셌어요, 이네스. 빵 열두 개가 또 모자라요.", "두 번이나 셌어요, 이네스. / 빵 열두 개가 또 모자라요.")]
     public void AShortCentredTextTakesLinesOfEvenLengthWithoutAddingOne(float width, string text, string lines)
     {
