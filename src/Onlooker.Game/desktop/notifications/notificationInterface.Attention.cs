@@ -18,8 +18,6 @@ public sealed partial class notificationInterface
     /// <summary>The first reminder is a double one.</summary>
     private int _blinksDue = 2;
 
-    private bool HasRung => _lastRing != float.NegativeInfinity;
-
     private void ring()
     {
         if (main.endingGame || myTime.time - _lastRing <= RingInterval || Sound.IsPlaying || !main.instance.playerAvailable())
