@@ -154,9 +154,9 @@ public sealed class NotificationTests : IDisposable
         _player.Step();
         var invitation = Cards.Single(card => card.IsChat);
         Assert.True(invitation.IsOutOfSight);
-        var bell = main.Require("chatNotificationNoise");
+        var (bell, sign) = (main.Require("chatNotificationNoise"), Sign.Get<SpriteRenderer>().Bounds);
         Assert.True(where == "room" ? bell.Position.AsVector2() == main.Require("chatNotificationNoiseRight").Position.AsVector2()
-            : bell.Child("bell")!.Get<SpriteRenderer>().Bounds.Overlaps(Sign.Get<SpriteRenderer>().Bounds), $"it rings at {bell.Position}");
+            : sign.Min.X - bell.Child("bell")!.Get<SpriteRenderer>().Bounds.Max.X is > 0 and < 8, $"it rings at {bell.Position}");
 
         var wait = main.genericConfig.Table("notificactionWait")!.Float("chat");
         _player.Wait(wait - 1);

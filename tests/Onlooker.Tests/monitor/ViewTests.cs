@@ -144,7 +144,9 @@ public sealed class ViewTests : MonitorGame
         Player.Happen($"{Mail}, {Invitation}", "nightBaker");
         Player.Step();
         var bell = main.Require("chatNotificationNoise").Child("bell")!.Get<SpriteRenderer>().Bounds;
-        Assert.True(bell.Overlaps(stack.waitingSign.Get<SpriteRenderer>().Bounds), $"the bell rings at {bell.Min}, not over the sign");
+        var sign = stack.waitingSign.Get<SpriteRenderer>().Bounds;
+        Assert.True(sign.Min.X - bell.Max.X is > 0 and < 8, $"the bell rings at {bell.Min} to {bell.Max}, not beside the sign at {sign.Min}");
+        Assert.True(main.Require("desktopBar").Get<SpriteRenderer>().Bounds.Contains(bell.Center));
         Player.Wait(1);
         var (mail, chat) = (Cards.Single(card => !card.IsChat), Cards.Single(card => card.IsChat));
         var small = Monitor.camsSecondarySelectedCam.Get<TextureRenderer>().Bounds;

@@ -12,6 +12,9 @@ public sealed partial class desktopNotificationInterface
     /// <summary>The room kept between a card and what it leaves clear.</summary>
     private const float Gap = 2;
 
+    /// <summary>From the task bar's sign to where a card out of sight rings: just left of it, so that its count stays readable.</summary>
+    private static readonly Vector3 BesideTheSign = new(-29, 0, 0);
+
     /// <summary>The rest places of the windows; where two are shown, the first in the list holds.</summary>
     public required List<CardsRestPlace> restPlaces;
 
@@ -25,7 +28,7 @@ public sealed partial class desktopNotificationInterface
     private int _outOfSight;
 
     /// <summary>Where an invitation that waits out of sight rings.</summary>
-    internal Vector3 WaitingSignPlace => waitingSign.Position;
+    internal Vector3 WaitingBellPlace => waitingSign.Position + BesideTheSign;
 
     protected override void OnStart()
     {
