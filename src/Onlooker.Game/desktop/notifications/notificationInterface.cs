@@ -20,7 +20,7 @@ public sealed partial class notificationInterface : Component
 
     private JsonTable _invitation = [];
     private float _age;
-    private float _inSight;
+    private float _timeInSight; // which its slide follows
     private float _dismissTime;
 
     public string type { get; private set; } = "";
@@ -31,8 +31,8 @@ public sealed partial class notificationInterface : Component
     public bool IsChat => type == "chat";
 
     /// <summary>
-    /// Set while no place is left for the card where the cards wait. It rings over the task bar's sign, and runs out, as it would in
-    /// sight, and slides in when it comes into sight.
+    /// Set while no place is left for the card where the cards wait. It rings beside the task bar's sign, and runs out, as it would
+    /// in sight, and slides in when it comes into sight.
     /// </summary>
     public bool IsOutOfSight { get; internal set; }
 
@@ -135,8 +135,8 @@ public sealed partial class notificationInterface : Component
         // An invitation runs out even while the game stands still, in sight or out of it.
         var delta = Time.Scale == 0 ? main.instance.getUnscaledDelta() : myTime.deltaTime;
         _age += delta;
-        _inSight = IsOutOfSight ? 0 : _inSight + delta;
-        Object.LocalX = Easing.Spring(SlideFromX, TargetPosition.X, _inSight / SlideSeconds);
+        _timeInSight = IsOutOfSight ? 0 : _timeInSight + delta;
+        Object.LocalX = Easing.Spring(SlideFromX, TargetPosition.X, _timeInSight / SlideSeconds);
         if (!IsChat)
         {
             Blink();
