@@ -132,6 +132,83 @@ public sealed class NotificationTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("Email")]
+    [InlineData("Chat")]
+    [InlineData("Browser")]
+    [InlineData("room")]
+    public void AnInvitationWithNoRoomBesideAMailCardRingsEveryFewSecondsAndRunsOutAfterItsWait(string where)
+    {
+        main.winManager.openApp(where == "room" ? "Email" : where);
+        _player.Wait(1);
+        if (where == "room")
+        {
+            _player.GoToRoom();
+        }
+
+        _player.Happen(Mail, Story);
+        _player.Step();
+        var rings = CountRings();
+        _player.Happen("""{ "type": "setChat", "id": "gossip", "when": "future" }""", Story); // so that its next try waits in the queue
+        _player.WaitUntil(() => Cards.Exists(card => card.IsChat));
+        _player.Step();
+        var invitation = Cards.Single(card => card.IsChat);
+        Assert.True(invitation.IsOutOfSight);
+        var (bell, sign) = (main.Require("chatNotificationNoise"), Sign.Get<SpriteRenderer>().Bounds);
+        Assert.True(where == "room" ? bell.Position.AsVector2() == main.Require("chatNotificationNoiseRight").Position.AsVector2()
+            : sign.Min.X - bell.Child("bell")!.Get<SpriteRenderer>().Bounds.Max.X is > 0 and < 8, $"it rings at {bell.Position}");
+
+        var wait = main.genericConfig.Table("notificactionWait")!.Float("chat");
+        _player.Wait(wait - 1);
+        Assert.False(invitation.IsDestroyed);
+        Assert.True(rings() >= 6, $"it rang {rings()} times");
+        _player.Wait(2);
+        Assert.True(invitation.IsDestroyed, "out of sight, the invitation runs out");
+        Assert.Equal(2, Assert.Single(_player.Queued("setChat")).Int("repeatCount")); // and comes again later, on its second try
+    }
+
+    [Theory]
+    [InlineData("Email")]
+    [InlineData("Chat")]
+    [InlineData("Browser")]
+    public void AClickOnTheTaskBarsSignBringsTheCardsOutOfSightIntoSightWhereTheyCanBeAnswered(string window)
+    {
+        main.winManager.openApp(window);
+        _player.Wait(1);
+        _player.Happen($"{Mail}, {Invitation}", Story);
+        _player.Wait(1);
+        var (mail, invitation) = (Cards.Single(card => !card.IsChat), Cards.Single(card => card.IsChat));
+        Assert.False(_player.CanTap(invitation.Object.Child("accept")!));
+
+        _player.Tap(Sign);
+        _player.Wait(1);
+        var monitor = main.Require("MonitorMask").Get<Mask>().Bounds;
+        var card = invitation.Get<SpriteRenderer>().Bounds;
+        Assert.True(monitor.Contains(card.Min) && monitor.Contains(card.Max), $"the card stands at {card.Min} to {card.Max}");
+        Assert.False(card.Overlaps(main.Require("desktopBar").Get<SpriteRenderer>().Bounds), "the card stands over the task bar");
+        Assert.False(card.Overlaps(mail.Get<SpriteRenderer>().Bounds));
+        Assert.False(Sign.IsActive);
+        Assert.True(_player.CanTap(mail.Object.Child("accept")!));
+
+        _player.Tap(invitation.Object.Child("accept")!);
+        _player.WaitUntil(() => main.instance.chatControllerComponent.actives > 0, seconds: 4);
+    }
+
+    private static SceneObject Sign => main.Get<desktopNotificationInterface>("desktopNotification").waitingSign;
+
+    /// <summary>Counts from now how often an invitation's ring starts to sound.</summary>
+    private Func<int> CountRings()
+    {
+        var (rings, wasRinging) = (0, false);
+        _player.AfterFrame = () =>
+        {
+            var isRinging = Cards.Find(card => card.IsChat)?.Get<SoundSource>().IsPlaying ?? false;
+            rings += isRinging && !wasRinging ? 1 : 0;
+            wasRinging = isRinging;
+        };
+        return () => rings;
+    }
+
     [Fact]
     public void AnInvitationRingsAndRunsOutEvenBehindTheMenu()
     {

@@ -135,23 +135,18 @@ public sealed class ViewTests : MonitorGame
     }
 
     [Fact]
-    public void BesideTwoWatchedCamerasACardWithNoRoomRingsOnceOutOfSightAndItsInvitationDoesNotRunOut()
+    public void BesideTwoWatchedCamerasACardWithNoRoomRingsOverTheSignWhichBringsItIntoSight()
     {
         var stack = main.Get<desktopNotificationInterface>("desktopNotification");
         Player.SkipTo(0, 10);
         Player.RightClick(Monitor.Tiles[1].Object);
         Player.Watch(2);
-        var (rings, wasRinging) = (0, false);
-        Player.AfterFrame = () =>
-        {
-            var isRinging = Cards.Find(card => card.IsChat)?.Get<SoundSource>().IsPlaying ?? false;
-            rings += isRinging && !wasRinging ? 1 : 0;
-            wasRinging = isRinging;
-        };
         Player.Happen($"{Mail}, {Invitation}", "nightBaker");
         Player.Step();
         var bell = main.Require("chatNotificationNoise").Child("bell")!.Get<SpriteRenderer>().Bounds;
-        Assert.True(bell.Overlaps(stack.waitingSign.Get<SpriteRenderer>().Bounds), $"the bell rings at {bell.Min}, not over the sign");
+        var sign = stack.waitingSign.Get<SpriteRenderer>().Bounds;
+        Assert.True(sign.Min.X - bell.Max.X is > 0 and < 8, $"the bell rings at {bell.Min} to {bell.Max}, not beside the sign at {sign.Min}");
+        Assert.True(main.Require("desktopBar").Get<SpriteRenderer>().Bounds.Contains(bell.Center));
         Player.Wait(1);
         var (mail, chat) = (Cards.Single(card => !card.IsChat), Cards.Single(card => card.IsChat));
         var small = Monitor.camsSecondarySelectedCam.Get<TextureRenderer>().Bounds;
@@ -161,17 +156,15 @@ public sealed class ViewTests : MonitorGame
         Assert.True(stack.waitingSign.IsActive);
         Assert.Equal("1", stack.waitingCount.Text);
 
-        Player.Wait(main.genericConfig.Table("notificactionWait")!.Float("chat") + 5);
-        Assert.False(chat.IsDestroyed);
-        Assert.Equal(1, rings);
+        Player.Tap(stack.waitingSign);
+        Player.Wait(1);
+        Assert.True(Player.CanTap(chat.Object.Child("accept")!), "a click on the sign brings the card into sight");
+        Assert.True(Player.CanTap(mail.Object.Child("accept")!));
+        Assert.False(stack.waitingSign.IsActive);
         Player.Tap("camsSecondarySelectedCamClose");
         Player.Wait(1);
         Assert.True(Player.CanTap(chat.Object.Child("accept")!));
-        Assert.False(stack.waitingSign.IsActive);
-        Assert.Equal(mail.Object.LocalY + main.Get<desktopNotificationInterface>("desktopNotification").VerticalStep, chat.Object.LocalY, 0.001f);
-
-        Player.Wait(main.genericConfig.Table("notificactionWait")!.Float("chat"));
-        Assert.True(chat.IsDestroyed, "in sight, the invitation runs out");
+        Assert.Equal(mail.Object.LocalY + stack.VerticalStep, chat.Object.LocalY, 0.001f);
 
         main.Get<desktopNotificationInterface>("desktopNotification").hideAllNotification(); // as an ending does
         Player.Step(2);
@@ -212,7 +205,6 @@ public sealed class ViewTests : MonitorGame
         Assert.Single(Cards, card => card.IsChat);
         Assert.Empty(Player.Queued("setChat"));
 
-        main.winManager.closeApps(); // so that the card is in sight, and runs out
         Player.Wait(main.genericConfig.Table("notificactionWait")!.Float("chat") + 1);
         Assert.DoesNotContain(Cards, card => card.IsChat);
         Assert.Equal(2, Assert.Single(Player.Queued("setChat")).Int("repeatCount"));

@@ -33,6 +33,12 @@ internal sealed partial class Robot
         _player.GoToDesk();
         if (invitation.IsOutOfSight)
         {
+            TapIfThere("cardsWaiting"); // the task bar's sign brings them into sight
+            _player.Step();
+        }
+
+        if (invitation.IsOutOfSight)
+        {
             TapIfThere("showDesktop"); // with no window in front, the cards all wait in sight
         }
 

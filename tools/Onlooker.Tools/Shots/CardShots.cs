@@ -27,6 +27,9 @@ internal sealed class CardShots : IShots
         player.Happen("""{ "type": "setChat", "id": "teo" }""", Story);
         player.Wait(0.5f);
         album.Add("cards-ringing-out-of-sight", player);
+        player.Tap("cardsWaiting");
+        player.Wait(1);
+        album.Add("cards-brought-into-sight", player);
         player.Tap("camsSecondarySelectedCamClose");
         Announce(album, "cards-watched", player);
         player.Tap("camsSelectedCamClose");
@@ -40,6 +43,9 @@ internal sealed class CardShots : IShots
         main.Get<desktopButton>("desktopEmail").openApp();
         player.Wait(1);
         Announce(album, "cards-mail", player);
+        player.Tap("cardsWaiting");
+        player.Wait(1);
+        album.Add("cards-mail-brought-into-sight", player);
         player.TapWhenReady("emailListEntry2");
         Announce(album, "cards-mail-open", player);
         main.winManager.closeApp("Email");

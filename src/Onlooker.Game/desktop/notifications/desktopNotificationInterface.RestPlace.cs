@@ -4,12 +4,16 @@ namespace Onlooker.Game;
 // it shows to read or press: beside the watched picture or the grid in the monitor's right-hand panel, and in a corner of the
 // mail, the chat, the browser, the shop and its order. Whatever is said in a picture, a card keeps its place. A place that the
 // small view, a notice or a page's own button needs is not taken while it is shown; a card left without a place waits out of
-// sight, and its blinking and time-out wait with it, until a card above it has gone or the place is free again. Meanwhile a sign
-// on the task bar counts the cards that wait out of sight. With no window in front, the cards stand in the middle of the desktop.
+// sight until a card above it has gone or the place is free again. Out of sight it still rings and runs out, and a sign on the
+// task bar counts such cards; a click on the sign brings them into sight, below the others or above them, over whatever is there.
+// With no window in front, the cards stand in the middle of the desktop.
 public sealed partial class desktopNotificationInterface
 {
     /// <summary>The room kept between a card and what it leaves clear.</summary>
     private const float Gap = 2;
+
+    /// <summary>From the task bar's sign to where a card out of sight rings: just left of it, so that its count stays readable.</summary>
+    private static readonly Vector3 BesideTheSign = new(-29, 0, 0);
 
     /// <summary>The rest places of the windows; where two are shown, the first in the list holds.</summary>
     public required List<CardsRestPlace> restPlaces;
@@ -24,7 +28,7 @@ public sealed partial class desktopNotificationInterface
     private int _outOfSight;
 
     /// <summary>Where an invitation that waits out of sight rings.</summary>
-    internal Vector3 WaitingSignPlace => waitingSign.Position;
+    internal Vector3 WaitingBellPlace => waitingSign.Position + BesideTheSign;
 
     protected override void OnStart()
     {
@@ -100,16 +104,51 @@ public sealed partial class desktopNotificationInterface
         var firstCard = _waiting[0];
         Object.Position = restPlace.Object.Position with { Z = Object.Position.Z } -
             new Vector3(firstCard.TargetPosition.X * Object.WorldScale.X, 0, 0);
-        var place = 0;
+        var (below, above) = (0, -1);
         foreach (var entry in _waiting)
         {
+            var place = below;
             while (place < restPlace.places && !IsFree(entry, place, restPlace))
             {
                 place++;
             }
 
-            Place(entry, place < restPlace.places ? place++ : null);
+            if (place < restPlace.places)
+            {
+                Place(entry, place);
+                below = place + 1;
+            }
+            else if (entry.IsBroughtIntoSight && IsOnTheMonitor(entry, below))
+            {
+                Place(entry, below++);
+            }
+            else if (entry.IsBroughtIntoSight && IsOnTheMonitor(entry, above))
+            {
+                Place(entry, above--);
+            }
+            else
+            {
+                Place(entry, null);
+            }
         }
+    }
+
+    /// <summary>Brings every card that waits out of sight into sight, for as long as it waits.</summary>
+    public void BringIntoSight()
+    {
+        foreach (var entry in Entries)
+        {
+            entry.IsBroughtIntoSight |= entry.IsOutOfSight;
+        }
+
+        Arrange();
+    }
+
+    /// <summary>Whether the card, resting at that place, would stand on the monitor and above the task bar.</summary>
+    private bool IsOnTheMonitor(notificationInterface entry, int place)
+    {
+        var (card, monitor) = (RestingBounds(entry, place * VerticalStep), main.Get<Mask>("MonitorMask").Bounds);
+        return monitor.Contains(card.Min) && monitor.Contains(card.Max) && card.Min.Y > main.Get<Renderer>("desktopBar").Bounds.Max.Y;
     }
 
     private void Place(notificationInterface entry, int? place)

@@ -9,7 +9,7 @@ public sealed partial class notificationInterface
 
     private static readonly Vector3 SignOffset = new(-30, 10, 0);
 
-    /// <summary>From the ringing sign to its bell, which rings over the task bar's sign for a card out of sight.</summary>
+    /// <summary>From the ringing sign to its bell, which rings beside the task bar's sign for a card out of sight.</summary>
     private static readonly Vector3 BellOffset = new(-7.5f, -10, 0);
 
     private float _lastRing = float.NegativeInfinity;
@@ -17,8 +17,6 @@ public sealed partial class notificationInterface
 
     /// <summary>The first reminder is a double one.</summary>
     private int _blinksDue = 2;
-
-    private bool HasRung => _lastRing != float.NegativeInfinity;
 
     private void ring()
     {
@@ -36,7 +34,7 @@ public sealed partial class notificationInterface
         }
 
         var place = isInRoom ? main.Require("chatNotificationNoiseRight").Position
-            : IsOutOfSight ? Object.Parent!.Get<desktopNotificationInterface>().WaitingSignPlace - BellOffset
+            : IsOutOfSight ? Object.Parent!.Get<desktopNotificationInterface>().WaitingBellPlace - BellOffset
             : Object.Parent!.LocalToWorld(Object.LocalPosition with { X = TargetPosition.X }) + SignOffset;
         sign.MoveTo(place.X, place.Y);
         sign.Get<Animator>().Play("suena", 0);

@@ -20,6 +20,7 @@ public sealed partial class notificationInterface : Component
 
     private JsonTable _invitation = [];
     private float _age;
+    private float _timeInSight; // which its slide follows
     private float _dismissTime;
 
     public string type { get; private set; } = "";
@@ -30,10 +31,13 @@ public sealed partial class notificationInterface : Component
     public bool IsChat => type == "chat";
 
     /// <summary>
-    /// Set while no place is left for the card where the cards wait: it waits, and does nothing meanwhile but ring once, over the
-    /// task bar's sign, when it has come.
+    /// Set while no place is left for the card where the cards wait. It rings beside the task bar's sign, and runs out, as it would
+    /// in sight, and slides in when it comes into sight.
     /// </summary>
     public bool IsOutOfSight { get; internal set; }
+
+    /// <summary>The player has asked to see the card, which then takes a place even over what the cards otherwise leave clear.</summary>
+    internal bool IsBroughtIntoSight { get; set; }
 
     private storyController Story => (storyController)_invitation["sc"]!;
 
@@ -128,19 +132,11 @@ public sealed partial class notificationInterface : Component
 
     protected override void OnUpdate()
     {
-        if (IsOutOfSight)
-        {
-            if (IsChat && !HasRung)
-            {
-                ring();
-            }
-
-            return;
-        }
-
-        // An invitation runs out even while the game stands still.
-        _age += Time.Scale == 0 ? main.instance.getUnscaledDelta() : myTime.deltaTime;
-        Object.LocalX = Easing.Spring(SlideFromX, TargetPosition.X, _age / SlideSeconds);
+        // An invitation runs out even while the game stands still, in sight or out of it.
+        var delta = Time.Scale == 0 ? main.instance.getUnscaledDelta() : myTime.deltaTime;
+        _age += delta;
+        _timeInSight = IsOutOfSight ? 0 : _timeInSight + delta;
+        Object.LocalX = Easing.Spring(SlideFromX, TargetPosition.X, _timeInSight / SlideSeconds);
         if (!IsChat)
         {
             Blink();
