@@ -23,6 +23,18 @@ internal static class EventTimes
         return startTime;
     }
 
+    /// <summary>
+    /// A record that has left the queue and is still in hand, as a save keeps it: due at once and on the try that it is on, so that
+    /// after a load it comes again, neither answered nor counted as missed. A repeating record has already queued its next turn.
+    /// </summary>
+    public static JsonTable DueAgainNow(JsonTable record)
+    {
+        var copy = new JsonTable(record) { ["startTime"] = (int)main.time };
+        copy.Remove("periodicity");
+        copy.Remove("execOnEndDay");
+        return copy;
+    }
+
     public static int StartOf(JsonTable record)
     {
         var days = int.TryParse(record.LikeString("day"), CultureInfo.InvariantCulture, out var given) ? given : 0;

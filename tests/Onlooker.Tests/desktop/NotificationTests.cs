@@ -79,6 +79,11 @@ public sealed class NotificationTests : IDisposable
     [InlineData("news")]
     [InlineData("shop")]
     [InlineData("order")]
+    [InlineData("bank")]
+    [InlineData("calendar")]
+    [InlineData("video")]
+    [InlineData("grid")]
+    [InlineData("small view")]
     public void InFrontOfAWindowTheCardsCoverNoLineAndNoButtonOfIt(string window)
     {
         OpenWindow(window);
@@ -90,14 +95,19 @@ public sealed class NotificationTests : IDisposable
         var inSight = Cards.Where(card => !card.IsOutOfSight).Select(card => card.Get<SpriteRenderer>().Bounds).ToList();
         Assert.NotEmpty(inSight);
         var ownPanel = main.Require("chatProfile"); // the player's own picture and name, over which the cards wait in the chat
-        var lines = front.GetAllBelow<TextRenderer>().Where(text => text.Enabled && text.Text.Trim() != "" && text.Object.Parent != ownPanel)
-            .Select(text => text.Bounds);
+        var lines = front.GetAllBelow<TextRenderer>().Where(text => text.Enabled && text.Text.Trim() != "" && text.Object.Parent != ownPanel);
         var buttons = front.GetAllBelow<TapTarget>().Where(button => button.Enabled).Select(button => button.TryGet<Collider>())
-            .Where(collider => collider is { Enabled: true, Bounds: { Width: < 150, Height: < 100 } }).Select(collider => collider!.Bounds);
-        var covered = lines.Concat(buttons).Where(thing => inSight.Exists(card => card.Overlaps(thing))).ToList();
-        Assert.True(covered.Count == 0, $"a card covers {string.Join(", ", covered.Select(thing => thing.Min))}");
+            .Where(collider => collider is { Enabled: true, Bounds: { Width: < 150, Height: < 100 } }).OfType<Component>();
+        var covered = lines.Concat(buttons).Where(thing => inSight.Exists(card => card.Overlaps(BoundsOf(thing)))).ToList();
+        Assert.True(covered.Count == 0, $"a card covers {string.Join(", ", covered.Select(thing => thing.Object.Path))}");
         Assert.Equal(Cards.Count > inSight.Count, main.Get<desktopNotificationInterface>("desktopNotification").waitingSign.IsActive);
+
+        main.Get<desktopNotificationInterface>("desktopNotification").hideAllNotification();
+        _player.Step();
+        Assert.All(Scene.FindAll<CardsRestPlace>().SelectMany(place => place.hides), text => Assert.True(text.Get<Renderer>().Enabled));
     }
+
+    private static Rect BoundsOf(Component thing) => thing is Collider collider ? collider.Bounds : ((Renderer)thing).Bounds;
 
     private void OpenWindow(string window)
     {
@@ -112,6 +122,21 @@ public sealed class NotificationTests : IDisposable
             case "chat":
                 _player.Happen("""{ "type": "setChat", "id": "teo", "showApp": true }""", Story);
                 _player.WaitUntil(() => _player.CanTap("tplchatResponseOption")); // his lines, and the player's answers to choose
+                break;
+            case "bank" or "calendar" or "video":
+                _player.Happen("""{ "type": "addMoney", "q": 35, "concept": "A refund for the wardrobe that came without its doors" }""");
+                _player.Happen("""{ "type": "addCalendarEvent", "day": 1, "when": "morning", "text": "misc2_misionCaducidad~" }""");
+                main.Get<desktopButton>(window == "video" ? "desktopVideoplayer" : window == "bank" ? "desktopBank" : "desktopCalendar").openApp();
+                _player.Wait(2);
+                break;
+            case "grid" or "small view":
+                _player.OpenMonitor();
+                main.Require("MonitorRightMenuOptions/motto").Get<TextRenderer>().Text = "A tagline that is long enough to take two lines";
+                if (window == "small view")
+                {
+                    _player.RightClick(main.instance.Monitor.Tiles[0].Object);
+                }
+
                 break;
             case "news":
                 _player.Learn("crake");

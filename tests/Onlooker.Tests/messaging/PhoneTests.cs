@@ -134,6 +134,21 @@ public sealed class PhoneTests : IDisposable
         Assert.True(_player.IsSet("nightBaker_gaveUp"));
     }
 
+    [Fact]
+    public void ACallThatRingsAtASaveRingsAgainOnceAfterTheLoadOnTheSameTry()
+    {
+        _player.Happen("""{ "type": "phoneCall", "id": "unanswered" }""", Story);
+        Assert.True(Handset.isBusy());
+        _player.SaveAndReload();
+
+        _player.WaitUntil(Handset.isBusy, seconds: 5);
+        Assert.Empty(_player.Queued("phoneCall"));
+
+        _player.WaitUntil(() => !Handset.isBusy());
+        Assert.Equal(2, Assert.Single(_player.Queued("phoneCall")).Int("repeatCount"));
+        Assert.False(_player.IsSet("nightBaker_gaveUp"));
+    }
+
     /// <summary>The player never heard the first ring out, so it is no miss: nothing runs for it and it does not come back.</summary>
     [Theory]
     [InlineData("urgent")]

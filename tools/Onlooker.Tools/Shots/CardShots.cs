@@ -14,6 +14,7 @@ internal sealed class CardShots : IShots
         Mail(album, player);
         Chat(album, player);
         Browser(album, player);
+        Tools(album, player);
     }
 
     private static void Monitor(Album album, Player player)
@@ -82,6 +83,20 @@ internal sealed class CardShots : IShots
         player.TapWhenReady("diaryWordaddress");
         player.Wait(3);
         Announce(album, "cards-shop-order", player);
+    }
+
+    private static void Tools(Album album, Player player)
+    {
+        main.winManager.closeApps();
+        player.Happen("""{ "type": "addMoney", "q": 35, "concept": "job_stairs~" }, { "type": "addMoney", "q": -20, "concept": "misc2_casera~" }""");
+        player.Happen("""{ "type": "addCalendarEvent", "day": 1, "when": "morning", "text": "misc2_misionCaducidad~" }""");
+        foreach (var (window, name) in new[] { ("Bank", "cards-bank"), ("Calendar", "cards-calendar"), ("Videoplayer", "cards-video") })
+        {
+            main.Get<desktopButton>("desktop" + window).openApp();
+            player.Wait(3);
+            Announce(album, name, player);
+            main.winManager.closeApp(window);
+        }
     }
 
     /// <summary>Pictures a mail and two invitations, newly come.</summary>

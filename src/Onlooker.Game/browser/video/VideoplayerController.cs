@@ -44,6 +44,7 @@ public sealed partial class VideoplayerController : AppController
     {
         (_recording, _story) = (recording, story);
         emptyNotice.SetActive(false);
+        videoplayerScene.Enabled = true;
         caseLabel.setText("diary_case~", null, new JsonTable { ["number"] = Numbers.Text(story.getStoryNumber()) });
         enableEffect(recording.Text("effectName") ?? "");
         stop();
@@ -96,6 +97,7 @@ public sealed partial class VideoplayerController : AppController
     protected override void OnStart()
     {
         videoplayerScene.Texture = Filming.Target = new Texture((int)main.CameraCell.X * Sharpness, (int)main.CameraCell.Y * Sharpness);
+        videoplayerScene.Enabled = _recording != null; // with no tape, the notice stands on the dark screen, not on a blank picture
         videoplayerSendButton.SetUsable(_recording != null);
     }
 

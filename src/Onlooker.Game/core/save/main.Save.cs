@@ -94,6 +94,7 @@ public sealed partial class main
             ["vars"] = vars,
             ["waitingCams"] = waitingCams,
             ["futureEvents"] = new JsonList(events.collectData().Append(doorControllerComponent.VisitToSave())
+                .Append(Get<phoneInterface>("phoneObjectManager").CallToSave())
                 .Concat(Get<desktopNotificationInterface>("desktopNotification").InvitationsToSave()).OfType<object>()),
             ["debugData"] = Get<DebugScript>("DebugObject").collectData(),
             ["missions"] = Get<MissionController>("MissionController").collectData(),

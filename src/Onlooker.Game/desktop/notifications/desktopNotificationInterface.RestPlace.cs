@@ -1,12 +1,13 @@
 namespace Onlooker.Game;
 
 // While a window is in front, the cards wait at its rest place, where they cover as little as the window leaves room for of what
-// it shows to read or press: beside the watched picture or the grid in the monitor's right-hand panel, and in a corner of the
-// mail, the chat, the browser, the shop and its order. Whatever is said in a picture, a card keeps its place. A place that the
-// small view, a notice or a page's own button needs is not taken while it is shown; a card left without a place waits out of
-// sight until a card above it has gone or the place is free again. Out of sight it still rings and runs out, and a sign on the
-// task bar counts such cards; a click on the sign brings them into sight, below the others or above them, over whatever is there.
-// With no window in front, the cards stand in the middle of the desktop.
+// it shows to read or press: in the monitor's right-hand panel, in the empty small view or else over the tagline, and in a corner
+// of the mail, the chat, the browser, the shop and its order, the bank, the calendar and the video player. Whatever is said in a
+// picture, a card keeps its place. A place that the small view, a notice or a page's own button needs is not taken while it is
+// shown; a card left without a place waits out of sight until a card above it has gone or the place is free again. Out of sight
+// it still rings and runs out, and a sign on the task bar counts such cards; a click on the sign brings them into sight, below
+// the others or above them, over whatever is there. A text that a card would cut, a tagline or a hint, is hidden whole while the
+// card covers it. With no window in front, the cards stand in the middle of the desktop.
 public sealed partial class desktopNotificationInterface
 {
     /// <summary>The room kept between a card and what it leaves clear.</summary>
@@ -24,6 +25,7 @@ public sealed partial class desktopNotificationInterface
     public required TextRenderer waitingCount;
 
     private readonly List<notificationInterface> _waiting = [];
+    private readonly List<Renderer> _hiddenTexts = [];
     private Vector3 _home;
     private int _outOfSight;
 
@@ -51,10 +53,12 @@ public sealed partial class desktopNotificationInterface
         if (_waiting.Count == 0)
         {
             ShowOutOfSight(0);
+            HideWhatIsCovered(null);
             return;
         }
 
-        if (RestPlaceInFront() is { } restPlace)
+        var restPlace = RestPlaceInFront();
+        if (restPlace != null)
         {
             WaitAt(restPlace);
         }
@@ -62,6 +66,8 @@ public sealed partial class desktopNotificationInterface
         {
             WaitAtHome();
         }
+
+        HideWhatIsCovered(restPlace);
 
         var outOfSight = 0;
         foreach (var entry in _waiting)
@@ -79,15 +85,23 @@ public sealed partial class desktopNotificationInterface
             return null;
         }
 
+        CardsRestPlace? firstShown = null;
         foreach (var restPlace in restPlaces)
         {
-            if (restPlace.window == front.type && restPlace.Object.IsActive)
+            if (restPlace.window != front.type || !restPlace.Object.IsActive)
+            {
+                continue;
+            }
+
+            firstShown ??= restPlace;
+            MoveTo(restPlace);
+            if (IsFree(_waiting[0], 0, restPlace))
             {
                 return restPlace;
             }
         }
 
-        return null;
+        return firstShown;
     }
 
     private void WaitAtHome()
@@ -99,11 +113,14 @@ public sealed partial class desktopNotificationInterface
         }
     }
 
+    /// <summary>Puts the stack where its first card rests at the place.</summary>
+    private void MoveTo(CardsRestPlace restPlace) =>
+        Object.Position = restPlace.Object.Position with { Z = Object.Position.Z } -
+            new Vector3(_waiting[0].TargetPosition.X * Object.WorldScale.X, 0, 0);
+
     private void WaitAt(CardsRestPlace restPlace)
     {
-        var firstCard = _waiting[0];
-        Object.Position = restPlace.Object.Position with { Z = Object.Position.Z } -
-            new Vector3(firstCard.TargetPosition.X * Object.WorldScale.X, 0, 0);
+        MoveTo(restPlace);
         var (below, above) = (0, -1);
         foreach (var entry in _waiting)
         {
@@ -174,6 +191,41 @@ public sealed partial class desktopNotificationInterface
         _outOfSight = count;
         waitingSign.SetActive(count > 0);
         waitingCount.Text = Numbers.Text(count);
+    }
+
+    /// <summary>Hides whole each text of the place that a card in sight covers, and shows again those that no card covers now.</summary>
+    private void HideWhatIsCovered(CardsRestPlace? restPlace)
+    {
+        for (var i = _hiddenTexts.Count - 1; i >= 0; i--)
+        {
+            if (restPlace == null || Array.IndexOf(restPlace.Hidden, _hiddenTexts[i]) < 0 || !IsCovered(_hiddenTexts[i].Bounds))
+            {
+                _hiddenTexts[i].Enabled = true;
+                _hiddenTexts.RemoveAt(i);
+            }
+        }
+
+        foreach (var text in restPlace?.Hidden ?? [])
+        {
+            if (text.Enabled && IsCovered(text.Bounds))
+            {
+                text.Enabled = false;
+                _hiddenTexts.Add(text);
+            }
+        }
+    }
+
+    private bool IsCovered(Rect area)
+    {
+        foreach (var entry in _waiting)
+        {
+            if (!entry.IsOutOfSight && RestingBounds(entry, entry.Object.LocalY).Overlaps(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether the card, resting at that place, would leave clear everything that is shown there.</summary>

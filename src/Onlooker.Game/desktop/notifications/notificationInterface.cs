@@ -111,17 +111,8 @@ public sealed partial class notificationInterface : Component
         }
     }
 
-    /// <summary>
-    /// The invitation as the queue is to keep it in a save: due at once, so that after a load its card waits again, neither answered
-    /// nor counted as missed, on the try that it is on. A repeating invitation has already put its next turn in the queue.
-    /// </summary>
-    internal JsonTable InvitationToSave()
-    {
-        var copy = new JsonTable(_invitation) { ["startTime"] = (int)main.time };
-        copy.Remove("periodicity");
-        copy.Remove("execOnEndDay");
-        return copy;
-    }
+    /// <summary>The invitation as a save keeps it in the queue, so that after a load its card waits again.</summary>
+    internal JsonTable InvitationToSave() => EventTimes.DueAgainNow(_invitation);
 
     /// <summary>Frees the slot at once, for a card that comes later in the same frame.</summary>
     internal void Leave()

@@ -33,6 +33,9 @@ public sealed class phoneInterface : TapTarget
         }
     }
 
+    /// <summary>The ringing call as a save keeps it in the queue, so that after a load it rings again: the handset saves nothing.</summary>
+    public JsonTable? CallToSave() => call == null ? null : EventTimes.DueAgainNow(call.Event);
+
     /// <summary>Silences and forgets a ringing call without counting it as missed.</summary>
     public void stop() => Silence(receiver: "default");
 
