@@ -56,8 +56,17 @@ internal sealed class Markup
             }
             else if (text[i] != '\r')
             {
-                var value = baseStyle.HasFlag(TextStyle.UpperCase) ? char.ToUpperInvariant(text[i]) : text[i];
-                Characters.Add(new StyledCharacter(value, baseStyle | _style, _colors.Peek(), _sizes.Peek()));
+                var upper = baseStyle.HasFlag(TextStyle.UpperCase);
+                if (upper && text[i] == 'ß')
+                {
+                    // A sharp s has no capital in ordinary print: it is written as two.
+                    Add('S', baseStyle);
+                    Add('S', baseStyle);
+                }
+                else
+                {
+                    Add(upper ? char.ToUpperInvariant(text[i]) : text[i], baseStyle);
+                }
             }
         }
 
@@ -65,6 +74,9 @@ internal sealed class Markup
     }
 
     public List<StyledCharacter> Characters { get; } = [];
+
+    private void Add(char value, TextStyle baseStyle) =>
+        Characters.Add(new StyledCharacter(value, baseStyle | _style, _colors.Peek(), _sizes.Peek()));
 
     public List<TextLink> Links { get; } = [];
 

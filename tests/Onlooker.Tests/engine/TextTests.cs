@@ -113,6 +113,18 @@ public sealed class TextTests : IDisposable
         Assert.NotEqual(glyphs[2].Id, glyphs[^1].Id);
     }
 
+    [Fact]
+    public void CapitalsWriteASharpSAsTwoAndKeepTheLinkOverItsWord()
+    {
+        _text.Style = TextStyle.UpperCase;
+        _text.Text = "von <link=\"door\">außen</link> öffnen";
+
+        var layout = _text.Layout;
+        var link = Assert.Single(layout.Links);
+        Assert.Equal("VON AUSSEN ÖFFNEN", layout.PlainText);
+        Assert.Equal("AUSSEN", layout.PlainText.Substring(link.First, link.Length));
+    }
+
     [Theory]
     [InlineData("钥匙找到了，就在门垫下面。", "钥匙找到了， / 就在门垫下面。")]
     [InlineData("不，钥匙在门垫下找到。", "不，钥匙在门垫 / 下找到。")]
