@@ -6,7 +6,10 @@ internal readonly record struct CircleLine(Rect Edge, float Radius)
     /// <summary>How far a text keeps from the line, so that it does not seem to touch it.</summary>
     public const float Clearance = 2;
 
-    /// <summary>How far in from its picture's edge the line's inner side runs, and how round its corners are there.</summary>
+    /// <summary>
+    /// How far in from the edge of the drawing "diary/marks#circle" the inner side of its line runs, and how round its corners
+    /// are there. The drawing's corners keep their size however large a circle is drawn.
+    /// </summary>
     private const float Inset = 1.5f;
     private const float CornerRadius = 9.5f;
 
