@@ -17,10 +17,19 @@ public sealed partial class Player
         .Where(text => text is { Enabled: true, Alpha: > 0, Text: not "" } && IsOnScreen(text.Bounds.Center))
         .OrderBy(text => text.Object.Z);
 
-    /// <summary>The texts on screen that leave their box, lack a glyph, or show an id or placeholder instead of words.</summary>
+    /// <summary>
+    /// The texts on screen that leave their box, lack a glyph, or show an id or placeholder instead of words; and on a diary page
+    /// that is shown, the words and headings that run into their circle's line or lie under a picture.
+    /// </summary>
     public List<string> TextFaults() =>
-        [.. TextsOnScreen().Where(text => FaultOf(text.Layout) != null)
-            .Select(text => $"{text.Object.Path} {FaultOf(text.Layout)}: {text.Text}")];
+        [
+            .. TextsOnScreen().Where(text => FaultOf(text.Layout) != null)
+                .Select(text => $"{text.Object.Path} {FaultOf(text.Layout)}: {text.Text}"),
+            .. ShownPages().SelectMany(PageFaults.Of),
+        ];
+
+    private static IEnumerable<SceneObject> ShownPages() =>
+        main.getObject("diaryStory")?.Children.Where(page => page.IsActive && IsOnScreen(page.Position.AsVector2())) ?? [];
 
     private static string? FaultOf(TextLayout layout) =>
         layout.Overflows ? "leaves its box"

@@ -45,7 +45,8 @@ internal sealed class CatalogueShots : IShots
         main.winManager.closeApps();
     }
 
-    private static void TakeDiary(Album album, Player player, storyController story)
+    /// <summary>The story's page with every word written on it, its questions answered as the walkthrough answers them.</summary>
+    internal static void TakeDiary(Album album, Player player, storyController story)
     {
         var wrongConclusions = main.Require("diaryStory").GetAllBelow<keywordInterfaceDiary>(includeInactive: true)
             .Select(choice => choice.id).Except(Walkthrough.Of(story).Selectors);

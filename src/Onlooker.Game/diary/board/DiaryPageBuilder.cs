@@ -5,20 +5,27 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
 {
     private const float ArrowGap = 1.5f;
     private const float CaptionDrop = 4.6f;
+    private const float PictureGap = 2;
 
     /// <summary>A circle is drawn a little outside its box, so that its line clears the words.</summary>
     private static readonly Vector2 CircleSlack = new(2, 6);
     private static readonly Vector2 PictureInset = new(4.5f, -3);
     private static readonly string[] StockCaptions = ["who", "whom", "where", "what", "why", "when", "how", "things"];
 
-    private readonly DiaryPageLayout _layout = new(story.getStoryData(), (id, inCapitals) => WidthOf(story, id, inCapitals));
+    private readonly DiaryPageLayout _layout =
+        new(story.getStoryData(), (id, inCapitals) => WidthOf(story, id, inCapitals), keywordInterface.IconRoom);
+
     private readonly SceneObject _page = new("diary" + story.getStoryId(), pages);
+
+    /// <summary>Each picture, in the page's space, with the box of the circle on whose corner it stands.</summary>
+    private readonly List<(Rect Circle, Rect Picture)> _pictures = [];
 
     public SceneObject Build()
     {
         _layout.Zones.ForEach(AddCircle);
         _layout.Tables("arrows").ForEach(AddArrow);
         _layout.Tables("images").ForEach(AddPicture);
+        _layout.Zones.ForEach(FitCaption);
         foreach (var (id, line) in _layout.Words)
         {
             AddEntry(id, line);
@@ -46,12 +53,18 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
         var hasAction = story.getKeywordInfo(id)?.Is("clickEvents") == true;
         entry.isMain = _layout.IsMain(id);
         entry.stillLowercase = _layout.IsLowercase(id);
-        var hasIcon = _layout.HasIcon(id);
-        entry.Get<TextRenderer>().Size = new Vector2(line.Width - (hasIcon ? DiaryPageLayout.IconRoom : 0), DiaryPageLayout.LineHeight);
-        if (hasIcon)
+        var iconRoom = _layout.HasIcon(id) ? _layout.IconRoom : 0;
+        var text = entry.Get<TextRenderer>();
+        var centre = line.Center.X - iconRoom / 2;
+        var halfWidth = (line.Width - iconRoom) / 2;
+        if (_layout.Circles.Values.FirstOrDefault(box => box.Contains(line.Center)) is { Width: > 0 } circle)
         {
-            entry.Object.LocalX -= DiaryPageLayout.IconRoom / 2;
+            var (left, right) = Reach(circle, line.Center.Y, DiaryPageLayout.LineHeight); // a word and its icon fill their line
+            halfWidth = Math.Min(halfWidth, Math.Min(centre - left, right - iconRoom - centre));
         }
+
+        text.Size = new Vector2(2 * halfWidth, DiaryPageLayout.LineHeight);
+        entry.Object.LocalX = centre;
 
         if (hasAction)
         {
@@ -76,6 +89,35 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
         {
             AddSelector(name, DiaryPageLayout.Ids(zone, "selectableWords"));
         }
+    }
+
+    /// <summary>
+    /// Narrows a circle's heading to what its line's rounded corners and a picture on its corner leave, and centres it over the
+    /// circle when it fits there, else as near as it can.
+    /// </summary>
+    private void FitCaption(JsonTable zone)
+    {
+        var box = _layout.Circles[zone["circle"].ToText()];
+        var caption = _page.Child(zone["circle"].ToText())!.Child("caption")!;
+        var text = caption.Get<TextRenderer>();
+        var (left, right) = Reach(box, box.Center.Y + caption.LocalY + text.Layout.Bounds.Center.Y, text.Layout.Bounds.Height);
+        foreach (var (_, picture) in _pictures.Where(picture => picture.Circle == box))
+        {
+            left = Math.Max(left, picture.Max.X + PictureGap);
+        }
+
+        text.Size = text.Size with { X = right - left };
+        var halfInked = Math.Min(text.Layout.Bounds.Width, right - left) / 2;
+        caption.LocalX = Math.Clamp(box.Center.X, left + halfInked, right - halfInked) - box.Center.X;
+    }
+
+    /// <summary>How far left and right a text of this height, centred at this height, may reach inside a circle's line.</summary>
+    private static (float Left, float Right) Reach(Rect circle, float centre, float height)
+    {
+        var line = CircleLine.Around(Rect.Around(circle.Center, circle.Size + CircleSlack));
+        var (belowTop, aboveBottom) = (line.Edge.Max.Y - (centre + height / 2), centre - height / 2 - line.Edge.Min.Y);
+        var side = Math.Max(line.SideAt(belowTop, CircleLine.Clearance), line.SideAt(aboveBottom, CircleLine.Clearance));
+        return (line.Edge.Min.X + side, line.Edge.Max.X - side);
     }
 
     private void AddSelector(string circle, IEnumerable<string> answers)
@@ -113,6 +155,8 @@ internal sealed class DiaryPageBuilder(storyController story, SceneObject pages)
         var (sprite, circle) = _layout.PictureOf(table) ?? throw new InvalidOperationException($"{_page.Name} has no picture \"{name}\"");
         var corner = Add("picture", name, new Vector2(circle.Min.X, circle.Max.Y) + PictureInset);
         corner.Children[0].Get<FittedPicture>().Show(sprite);
+        var drawn = corner.Children[0].Child("picture")!.Get<SpriteRenderer>().Bounds.Corners;
+        _pictures.Add((circle, Rect.Enclosing([.. drawn.Select(point => _page.WorldToLocal(new Vector3(point, 0)).AsVector2())])));
     }
 
     /// <summary>How wide a word is written on its line, in bold as it is while it is new.</summary>

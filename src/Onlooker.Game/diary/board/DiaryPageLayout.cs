@@ -10,9 +10,6 @@ public sealed class DiaryPageLayout
 {
     internal const float LineHeight = 10;
 
-    /// <summary>The room at the end of a line that a word's icon takes, beside an answer or a word that does something.</summary>
-    internal const float IconRoom = 9;
-
     private const int MarginLines = 6;
     private const int MostOptions = 5;
     private const int MostColumns = 3;
@@ -31,9 +28,11 @@ public sealed class DiaryPageLayout
 
     /// <param name="widthOf">How wide a word is written, from its keyword id and whether it is in capitals; without it, the
     /// circles of a row are as wide as each other.</param>
-    public DiaryPageLayout(JsonTable storyData, Func<string, bool, float>? widthOf = null)
+    /// <param name="iconRoom">The room at the end of a line that a word's icon takes, beside an answer or a word that does
+    /// something.</param>
+    public DiaryPageLayout(JsonTable storyData, Func<string, bool, float>? widthOf = null, float iconRoom = 0)
     {
-        (_keywords, _widthOf) = (storyData.Table("keywords") ?? [], widthOf);
+        (_keywords, _widthOf, IconRoom) = (storyData.Table("keywords") ?? [], widthOf, iconRoom);
         Config = storyData.Table("diaryConfig") ?? [];
         Options = Config.Table("layout") ?? [];
         Zones = Tables("zones");
@@ -52,6 +51,8 @@ public sealed class DiaryPageLayout
     }
 
     internal JsonTable Config { get; }
+
+    internal float IconRoom { get; }
 
     internal JsonTable Options { get; }
 

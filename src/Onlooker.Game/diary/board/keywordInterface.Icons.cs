@@ -51,6 +51,19 @@ public sealed partial class keywordInterface
         icon?.X = Ink.Bounds.Max.X + IconGap + ReachAtLargest(icon);
     }
 
+    /// <summary>
+    /// The room after a word that either icon takes: the gap that it keeps at its largest, and its width at rest, where it
+    /// stays. A word's line holds the word and its icon as one.
+    /// </summary>
+    internal static float IconRoom => Math.Max(RoomOf("diary/page/action"), RoomOf("diary/page/remove"));
+
+    private static float RoomOf(string template)
+    {
+        var icon = Template.Load(template).Prototype;
+        var halfWidth = icon.Get<SpriteRenderer>().LocalBounds.Width / 2 * icon.LocalScale.X;
+        return IconGap + halfWidth * icon.Get<redimSprite>().beatSize + halfWidth;
+    }
+
     /// <summary>How far an icon reaches to the left of its centre when it swells, as it does when it comes into view.</summary>
     private static float ReachAtLargest(SceneObject icon)
     {
