@@ -15,17 +15,22 @@ internal static class LineBreaker
     private const string NeverLast = "（《「『【“‘($·・";
     private const string ClauseEnds = "。！？；：，、…";
     private const string SentenceEnds = "。！？…";
-    private const string ClauseMarks = "。！？；：，、";
+
+    // The enumeration comma parts the items of a list, not its clauses: a line had better not end early at it.
+    private const string ClauseMarks = "。！？；：，";
 
     /// <summary>A text with no more characters than this many full lines hold is short.</summary>
     private const int ShortLines = 4;
+
+    /// <summary>The share of the box beyond which a line had better part a loose bond than stop short of it.</summary>
+    private const float LooseGivesWay = 0.2f;
 
     /// <param name="isCentred">Whether a short text's lines are to be even rather than full, as a centred text's are.</param>
     /// <param name="splitsWord">Set when a word was wider than the box and had to be cut.</param>
     public static List<TextRange> Break(
         List<StyledCharacter> text, IReadOnlyList<TextLink> links, float[] advances, float width, bool isCentred, out bool splitsWord)
     {
-        var held = HeldTogether(text, links);
+        var held = HeldTogether(text, links, advances, width);
         Bonds.Mark(string.Concat(text.Select(character => character.Value)), held);
         var lines = new List<TextRange>();
         var isShort = Width(advances, 0, advances.Length) <= width * ShortLines;
@@ -46,14 +51,18 @@ internal static class LineBreaker
 
     private static bool IsCloseSet(char character) => IsIdeograph(character) || IsHangul(character);
 
-    /// <summary>Where a break after a character would cut a Chinese or Korean link in two, or part what a word joiner binds.</summary>
-    private static Hold[] HeldTogether(List<StyledCharacter> text, IReadOnlyList<TextLink> links)
+    /// <summary>
+    /// Where a break after a character would cut a link in two, or part what a word joiner binds. A keyword stays whole where
+    /// it fits on a line; a Chinese or Korean one always, since its characters are one word.
+    /// </summary>
+    private static Hold[] HeldTogether(List<StyledCharacter> text, IReadOnlyList<TextLink> links, float[] advances, float width)
     {
         var held = text.Select(character => character.Joined ? Hold.Firmly : Hold.Free).ToArray();
         foreach (var link in links)
         {
             var last = Math.Min(link.First + link.Length, text.Count) - 1;
-            if (Enumerable.Range(link.First, Math.Max(0, last - link.First + 1)).Any(i => IsCloseSet(text[i].Value)))
+            if (Width(advances, link.First, last + 1) <= width
+                || Enumerable.Range(link.First, Math.Max(0, last - link.First + 1)).Any(i => IsCloseSet(text[i].Value)))
             {
                 Array.Fill(held, Hold.Firmly, link.First, Math.Max(0, last - link.First));
             }
@@ -85,10 +94,11 @@ internal static class LineBreaker
                     return i - 1;
                 }
 
-                var ranked = chances.OrderBy(chance => held[chance]).ThenByDescending(chance => chance).ToList();
+                var ranked = chances.OrderBy(chance => Standing(held, advances, chances, chance, width))
+                    .ThenByDescending(chance => chance).ToList();
                 var chosen = Choose(text, ranked, 1);
                 if (looksAhead && LeavesAlone(text, ranked[0], 2) && Choose(text, ranked, 2) is var fuller && fuller != chosen
-                    && held[fuller] <= held[chosen] && LinesFrom(text, held, advances, fuller + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width))
+                    && Standing(held, advances, chances, fuller, width) <= Standing(held, advances, chances, chosen, width) && LinesFrom(text, held, advances, fuller + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width))
                 {
                     chosen = fuller;
                 }
@@ -105,6 +115,26 @@ internal static class LineBreaker
         }
 
         return text.Count - 1;
+    }
+
+    /// <summary>
+    /// How firmly the line is held at a chance. A loose bond, a Korean modifier and its word, gives way where keeping it would
+    /// end the line at a freer chance that leaves more than a fifth of the box empty.
+    /// </summary>
+    private static Hold Standing(Hold[] held, float[] advances, List<int> chances, int chance, float width)
+    {
+        if (held[chance] != Hold.Loosely)
+        {
+            return held[chance];
+        }
+
+        var free = chances.Count - 1;
+        while (free >= 0 && (chances[free] >= chance || held[chances[free]] != Hold.Free))
+        {
+            free--;
+        }
+
+        return free >= 0 && Width(advances, chances[free] + 1, chance + 1) > width * LooseGivesWay ? Hold.Free : Hold.Loosely;
     }
 
     /// <summary>
