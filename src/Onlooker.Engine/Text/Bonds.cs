@@ -139,6 +139,7 @@ internal static class Bonds
         var (before, after) = (text[i], text[i + 1]);
         return (IsNumeral(before) && (IsHan(after) || IsNumeral(after)))
             || (before == '第' && IsNumeral(after))
+            || (Demonstratives.Contains(before) && MeasureWords.Contains(after))
             || (i > 0 && (IsNumeral(text[i - 1]) || Demonstratives.Contains(text[i - 1])) && MeasureWords.Contains(before) && IsHan(after))
             || (IsHan(before) && ChineseTitles.Any(title => TitleAt(text, title, i)));
     }

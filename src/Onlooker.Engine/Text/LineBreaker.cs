@@ -22,14 +22,22 @@ internal static class LineBreaker
     /// <summary>A text with no more characters than this many full lines hold is short.</summary>
     private const int ShortLines = 4;
 
-    /// <summary>The share of the box beyond which a line had better part a loose bond than stop short of it.</summary>
+    /// <summary>
+    /// In a box this many ems wide or wider, running text as on a page, a line had better part a loose bond than stop short of
+    /// it by more than <see cref="LooseGivesWay"/> of the box. A narrower box, a subtitle or a card, keeps its loose bonds.
+    /// </summary>
+    private const float WideBox = 24;
+
     private const float LooseGivesWay = 0.2f;
 
+    /// <param name="em">The text's em, which tells a wide box from a narrow one.</param>
     /// <param name="isCentred">Whether a short text's lines are to be even rather than full, as a centred text's are.</param>
     /// <param name="splitsWord">Set when a word was wider than the box and had to be cut.</param>
     public static List<TextRange> Break(
-        List<StyledCharacter> text, IReadOnlyList<TextLink> links, float[] advances, float width, bool isCentred, out bool splitsWord)
+        List<StyledCharacter> text, IReadOnlyList<TextLink> links, float[] advances, float width, float em, bool isCentred,
+        out bool splitsWord)
     {
+        var looseGap = width >= WideBox * em ? width * LooseGivesWay : float.PositiveInfinity;
         var held = HeldTogether(text, links, advances, width);
         Bonds.Mark(string.Concat(text.Select(character => character.Value)), held);
         var lines = new List<TextRange>();
@@ -37,7 +45,7 @@ internal static class LineBreaker
         splitsWord = false;
         for (var first = 0; first < text.Count; first = lines[^1].Last + 1)
         {
-            lines.Add(new TextRange(first, EndOfLine(text, held, advances, first, width, isShort, true, ref splitsWord)));
+            lines.Add(new TextRange(first, EndOfLine(text, held, advances, first, width, looseGap, isShort, true, ref splitsWord)));
         }
 
         return isShort && isCentred && !splitsWord && lines.Count > 1 ? EvenLines.Even(text, held, advances, width, lines) : lines;
@@ -71,10 +79,11 @@ internal static class LineBreaker
         return held;
     }
 
+    /// <param name="looseGap">How much further on a loose bond may lie than a freer chance, and still be kept.</param>
     /// <param name="looksAhead">Whether the line may end earlier where that spares the next lines something and costs none.</param>
     private static int EndOfLine(
-        List<StyledCharacter> text, Hold[] held, float[] advances, int first, float width, bool isShort, bool looksAhead,
-        ref bool splitsWord)
+        List<StyledCharacter> text, Hold[] held, float[] advances, int first, float width, float looseGap, bool isShort,
+        bool looksAhead, ref bool splitsWord)
     {
         var used = 0f;
         var chances = new List<int>();
@@ -94,17 +103,17 @@ internal static class LineBreaker
                     return i - 1;
                 }
 
-                var ranked = chances.OrderBy(chance => Standing(held, advances, chances, chance, width))
+                var ranked = chances.OrderBy(chance => Standing(held, advances, chances, chance, looseGap))
                     .ThenByDescending(chance => chance).ToList();
                 var chosen = Choose(text, ranked, 1);
                 if (looksAhead && LeavesAlone(text, ranked[0], 2) && Choose(text, ranked, 2) is var fuller && fuller != chosen
-                    && Standing(held, advances, chances, fuller, width) <= Standing(held, advances, chances, chosen, width) && LinesFrom(text, held, advances, fuller + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width))
+                    && Standing(held, advances, chances, fuller, looseGap) <= Standing(held, advances, chances, chosen, looseGap) && LinesFrom(text, held, advances, fuller + 1, width, looseGap) <= LinesFrom(text, held, advances, chosen + 1, width, looseGap))
                 {
                     chosen = fuller;
                 }
 
                 return looksAhead && isShort && LastClause(text, held, advances, chances, first, width) is { } clause
-                    && clause < chosen && LinesFrom(text, held, advances, clause + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width)
+                    && clause < chosen && LinesFrom(text, held, advances, clause + 1, width, looseGap) <= LinesFrom(text, held, advances, chosen + 1, width, looseGap)
                     ? clause : chosen;
             }
 
@@ -119,9 +128,9 @@ internal static class LineBreaker
 
     /// <summary>
     /// How firmly the line is held at a chance. A loose bond, a Korean modifier and its word, gives way where keeping it would
-    /// end the line at a freer chance that leaves more than a fifth of the box empty.
+    /// end the line at a freer chance more than <paramref name="looseGap"/> before it.
     /// </summary>
-    private static Hold Standing(Hold[] held, float[] advances, List<int> chances, int chance, float width)
+    private static Hold Standing(Hold[] held, float[] advances, List<int> chances, int chance, float looseGap)
     {
         if (held[chance] != Hold.Loosely)
         {
@@ -134,7 +143,7 @@ internal static class LineBreaker
             free--;
         }
 
-        return free >= 0 && Width(advances, chances[free] + 1, chance + 1) > width * LooseGivesWay ? Hold.Free : Hold.Loosely;
+        return free >= 0 && Width(advances, chances[free] + 1, chance + 1) > looseGap ? Hold.Free : Hold.Loosely;
     }
 
     /// <summary>
@@ -164,12 +173,12 @@ internal static class LineBreaker
     }
 
     /// <summary>How many lines the paragraph takes from <paramref name="first"/> on, each filled as far as it goes.</summary>
-    private static int LinesFrom(List<StyledCharacter> text, Hold[] held, float[] advances, int first, float width)
+    private static int LinesFrom(List<StyledCharacter> text, Hold[] held, float[] advances, int first, float width, float looseGap)
     {
         var (lines, splits) = (0, false);
         while (first < text.Count)
         {
-            var last = EndOfLine(text, held, advances, first, width, false, false, ref splits);
+            var last = EndOfLine(text, held, advances, first, width, looseGap, false, false, ref splits);
             lines++;
             if (text[last].Value == '\n')
             {

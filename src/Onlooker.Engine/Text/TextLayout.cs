@@ -30,7 +30,7 @@ public sealed class TextLayout
         _characters = new TextCharacter[Styled.Count];
 
         var rows = LineBreaker.Break(
-            Styled, Links, _advances, text.Wraps && text.Size.X > 0 ? text.Size.X : float.MaxValue / 2,
+            Styled, Links, _advances, text.Wraps && text.Size.X > 0 ? text.Size.X : float.MaxValue / 2, fontSize * UnitsPerPoint,
             text.Align == TextAlign.Center, out var splitsWord);
         foreach (var page in Paginate(rows))
         {
