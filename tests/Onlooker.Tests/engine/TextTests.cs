@@ -119,13 +119,18 @@ public sealed class TextTests : IDisposable
         Assert.NotEqual(glyphs[2].Id, glyphs[^1].Id);
     }
 
-    [Fact]
-    public void KoreanSerifTextTakesItsDigitsAndLatinLettersFromTheFaceOfItsHangul()
+    [Theory]
+    [InlineData("Serif")]
+    [InlineData("SerifKO")]
+    public void KoreanSerifTextTakesItsDigitsAndLatinLettersFromTheFaceOfItsHangul(string font)
     {
-        (_text.Font, _text.Text) = (Font.Load("SerifKO"), "Glimpse에서 1등급, 2일째");
+        (_text.Font, _text.Text) = (Font.Load(font), "Glimpse에서 1등급, 2일째 (09:04)");
 
         var faces = _text.Layout.Glyphs.Where((_, i) => char.IsLetterOrDigit(_text.Layout.PlainText[i])).Select(glyph => glyph.Face);
         Assert.Single(faces.Distinct());
+
+        _text.Text = "Glimpse 1";
+        Assert.Equal(Font.Load(font).GlyphOf('G', false, false).Face, _text.Layout.Glyphs[0].Face);
     }
 
     [Theory]
