@@ -2,9 +2,9 @@ namespace Onlooker.Engine;
 
 /// <summary>
 /// Decides where lines end: at blanks and hyphens, and between Chinese characters. Korean breaks at its blanks. The words that
-/// typesetting binds stay on one line where they can. In Chinese and Korean so does a link, a paragraph never ends with one
-/// character alone on its line, nor with two where that costs it no extra line, and a Chinese line does not begin with a
-/// sentence's last character and its stop. In a short Chinese text, a subtitle, a card or a dialog, a line ends at its last
+/// typesetting binds, and a link where it fits, stay on one line where they can. In Chinese and Korean a paragraph never ends
+/// with one character alone on its line, nor with two where that costs it no extra line, and a Chinese line does not begin
+/// with a sentence's last character and its stop. In a short Chinese text, a subtitle, a card or a dialog, a line ends at its last
 /// clause mark where that costs the paragraph no extra line, so that the break falls between phrases rather than inside a
 /// word. A short centred text is then set again with even lines (see <see cref="EvenLines"/>); a text set from the left is
 /// running text and keeps filling its lines.
@@ -107,7 +107,8 @@ internal static class LineBreaker
                     .ThenByDescending(chance => chance).ToList();
                 var chosen = Choose(text, ranked, 1);
                 if (looksAhead && LeavesAlone(text, ranked[0], 2) && Choose(text, ranked, 2) is var fuller && fuller != chosen
-                    && Standing(held, advances, chances, fuller, looseGap) <= Standing(held, advances, chances, chosen, looseGap) && LinesFrom(text, held, advances, fuller + 1, width, looseGap) <= LinesFrom(text, held, advances, chosen + 1, width, looseGap))
+                    && Standing(held, advances, chances, fuller, looseGap) <= Standing(held, advances, chances, chosen, looseGap)
+                    && LinesFrom(text, held, advances, fuller + 1, width, looseGap) <= LinesFrom(text, held, advances, chosen + 1, width, looseGap))
                 {
                     chosen = fuller;
                 }
