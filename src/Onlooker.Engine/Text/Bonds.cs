@@ -7,13 +7,19 @@ internal enum Hold : byte { Free, Loosely, Firmly }
 /// The places where typesetting avoids ending a line although it could: in Chinese and Korean a number and its measure word or
 /// counter, a name and its title, a Korean bound noun and the words it stands between, a short negation and its verb, a Korean
 /// verb and its helping verb or the verb that negates it, a Korean modifier and the word it modifies (more loosely), and in
-/// Chinese a transliterated name around its dot; in Russian a short preposition, conjunction or negation and the word after it,
-/// a hyphenated one such as «из-за» whole; in every language a dash between blanks and the word before it. They are kept
-/// together where the line has another chance, and parted only where it has none.
+/// Chinese a measure word and the thing it counts, and a transliterated name around its dot; in Russian a short preposition,
+/// conjunction or negation and the word after it, a hyphenated one such as «из-за» whole; in every language a dash between
+/// blanks and the word before it. They are kept together where the line has another chance, and parted only where it has none.
 /// </summary>
 internal static class Bonds
 {
     private const string ChineseNumerals = "〇零一二三四五六七八九十百千万亿两几半";
+
+    /// <summary>Words that count or point at a thing through a measure word, as 那 does in 那些人.</summary>
+    private const string Demonstratives = "这那哪每某各";
+
+    /// <summary>Measure words, which stay with the thing they count: 一条共用线路, 六秒画面.</summary>
+    private const string MeasureWords = "个条些位张把只件本串盏台间家次种秒分天年双份块封句支辆杯瓶包扇层座首道场样";
 
     private static readonly char[] NameDots = ['·', '・'];
 
@@ -70,7 +76,7 @@ internal static class Bonds
     private static readonly HashSet<string> KoreanFollowers =
     [
         "것", "거", "건", "걸", "수", "데", "뒤", "중", "때", "적", "줄", "듯", "뿐", "채", "척", "체", "만", "지", "바", "김", "후",
-        "동안", "대로", "만큼", "무렵", "탓", "덕분", "때문", "리", "뻔", "셈", "법",
+        "동안", "사이", "대로", "만큼", "무렵", "탓", "덕분", "때문", "리", "뻔", "셈", "법",
         "씨", "님", "부인", "여사", "여사님", "선생", "선생님", "박사", "박사님",
     ];
 
@@ -133,6 +139,8 @@ internal static class Bonds
         var (before, after) = (text[i], text[i + 1]);
         return (IsNumeral(before) && (IsHan(after) || IsNumeral(after)))
             || (before == '第' && IsNumeral(after))
+            || (Demonstratives.Contains(before) && MeasureWords.Contains(after))
+            || (i > 0 && (IsNumeral(text[i - 1]) || Demonstratives.Contains(text[i - 1])) && MeasureWords.Contains(before) && IsHan(after))
             || (IsHan(before) && ChineseTitles.Any(title => TitleAt(text, title, i)));
     }
 

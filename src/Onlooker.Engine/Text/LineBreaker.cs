@@ -2,9 +2,9 @@ namespace Onlooker.Engine;
 
 /// <summary>
 /// Decides where lines end: at blanks and hyphens, and between Chinese characters. Korean breaks at its blanks. The words that
-/// typesetting binds stay on one line where they can. In Chinese and Korean so does a link, a paragraph never ends with one
-/// character alone on its line, nor with two where that costs it no extra line, and a Chinese line does not begin with a
-/// sentence's last character and its stop. In a short Chinese text, a subtitle, a card or a dialog, a line ends at its last
+/// typesetting binds, and a link where it fits, stay on one line where they can. In Chinese and Korean a paragraph never ends
+/// with one character alone on its line, nor with two where that costs it no extra line, and a Chinese line does not begin
+/// with a sentence's last character and its stop. In a short Chinese text, a subtitle, a card or a dialog, a line ends at its last
 /// clause mark where that costs the paragraph no extra line, so that the break falls between phrases rather than inside a
 /// word. A short centred text is then set again with even lines (see <see cref="EvenLines"/>); a text set from the left is
 /// running text and keeps filling its lines.
@@ -15,24 +15,37 @@ internal static class LineBreaker
     private const string NeverLast = "（《「『【“‘($·・";
     private const string ClauseEnds = "。！？；：，、…";
     private const string SentenceEnds = "。！？…";
-    private const string ClauseMarks = "。！？；：，、";
+
+    // The enumeration comma parts the items of a list, not its clauses: a line had better not end early at it.
+    private const string ClauseMarks = "。！？；：，";
 
     /// <summary>A text with no more characters than this many full lines hold is short.</summary>
     private const int ShortLines = 4;
 
+    /// <summary>
+    /// In a box this many ems wide or wider, running text as on a page, a line had better part a loose bond than stop short of
+    /// it by more than <see cref="LooseGivesWay"/> of the box. A narrower box, a subtitle or a card, keeps its loose bonds.
+    /// </summary>
+    private const float WideBox = 24;
+
+    private const float LooseGivesWay = 0.2f;
+
+    /// <param name="em">The text's em, which tells a wide box from a narrow one.</param>
     /// <param name="isCentred">Whether a short text's lines are to be even rather than full, as a centred text's are.</param>
     /// <param name="splitsWord">Set when a word was wider than the box and had to be cut.</param>
     public static List<TextRange> Break(
-        List<StyledCharacter> text, IReadOnlyList<TextLink> links, float[] advances, float width, bool isCentred, out bool splitsWord)
+        List<StyledCharacter> text, IReadOnlyList<TextLink> links, float[] advances, float width, float em, bool isCentred,
+        out bool splitsWord)
     {
-        var held = HeldTogether(text, links);
+        var looseGap = width >= WideBox * em ? width * LooseGivesWay : float.PositiveInfinity;
+        var held = HeldTogether(text, links, advances, width);
         Bonds.Mark(string.Concat(text.Select(character => character.Value)), held);
         var lines = new List<TextRange>();
         var isShort = Width(advances, 0, advances.Length) <= width * ShortLines;
         splitsWord = false;
         for (var first = 0; first < text.Count; first = lines[^1].Last + 1)
         {
-            lines.Add(new TextRange(first, EndOfLine(text, held, advances, first, width, isShort, true, ref splitsWord)));
+            lines.Add(new TextRange(first, EndOfLine(text, held, advances, first, width, looseGap, isShort, true, ref splitsWord)));
         }
 
         return isShort && isCentred && !splitsWord && lines.Count > 1 ? EvenLines.Even(text, held, advances, width, lines) : lines;
@@ -46,14 +59,18 @@ internal static class LineBreaker
 
     private static bool IsCloseSet(char character) => IsIdeograph(character) || IsHangul(character);
 
-    /// <summary>Where a break after a character would cut a Chinese or Korean link in two, or part what a word joiner binds.</summary>
-    private static Hold[] HeldTogether(List<StyledCharacter> text, IReadOnlyList<TextLink> links)
+    /// <summary>
+    /// Where a break after a character would cut a link in two, or part what a word joiner binds. A keyword stays whole where
+    /// it fits on a line; a Chinese or Korean one always, since its characters are one word.
+    /// </summary>
+    private static Hold[] HeldTogether(List<StyledCharacter> text, IReadOnlyList<TextLink> links, float[] advances, float width)
     {
         var held = text.Select(character => character.Joined ? Hold.Firmly : Hold.Free).ToArray();
         foreach (var link in links)
         {
             var last = Math.Min(link.First + link.Length, text.Count) - 1;
-            if (Enumerable.Range(link.First, Math.Max(0, last - link.First + 1)).Any(i => IsCloseSet(text[i].Value)))
+            if (Width(advances, link.First, last + 1) <= width
+                || Enumerable.Range(link.First, Math.Max(0, last - link.First + 1)).Any(i => IsCloseSet(text[i].Value)))
             {
                 Array.Fill(held, Hold.Firmly, link.First, Math.Max(0, last - link.First));
             }
@@ -62,10 +79,11 @@ internal static class LineBreaker
         return held;
     }
 
+    /// <param name="looseGap">How much further on a loose bond may lie than a freer chance, and still be kept.</param>
     /// <param name="looksAhead">Whether the line may end earlier where that spares the next lines something and costs none.</param>
     private static int EndOfLine(
-        List<StyledCharacter> text, Hold[] held, float[] advances, int first, float width, bool isShort, bool looksAhead,
-        ref bool splitsWord)
+        List<StyledCharacter> text, Hold[] held, float[] advances, int first, float width, float looseGap, bool isShort,
+        bool looksAhead, ref bool splitsWord)
     {
         var used = 0f;
         var chances = new List<int>();
@@ -85,16 +103,18 @@ internal static class LineBreaker
                     return i - 1;
                 }
 
-                var ranked = chances.OrderBy(chance => held[chance]).ThenByDescending(chance => chance).ToList();
+                var ranked = chances.OrderBy(chance => Standing(held, advances, chances, chance, looseGap))
+                    .ThenByDescending(chance => chance).ToList();
                 var chosen = Choose(text, ranked, 1);
                 if (looksAhead && LeavesAlone(text, ranked[0], 2) && Choose(text, ranked, 2) is var fuller && fuller != chosen
-                    && held[fuller] <= held[chosen] && LinesFrom(text, held, advances, fuller + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width))
+                    && Standing(held, advances, chances, fuller, looseGap) <= Standing(held, advances, chances, chosen, looseGap)
+                    && LinesFrom(text, held, advances, fuller + 1, width, looseGap) <= LinesFrom(text, held, advances, chosen + 1, width, looseGap))
                 {
                     chosen = fuller;
                 }
 
                 return looksAhead && isShort && LastClause(text, held, advances, chances, first, width) is { } clause
-                    && clause < chosen && LinesFrom(text, held, advances, clause + 1, width) <= LinesFrom(text, held, advances, chosen + 1, width)
+                    && clause < chosen && LinesFrom(text, held, advances, clause + 1, width, looseGap) <= LinesFrom(text, held, advances, chosen + 1, width, looseGap)
                     ? clause : chosen;
             }
 
@@ -105,6 +125,26 @@ internal static class LineBreaker
         }
 
         return text.Count - 1;
+    }
+
+    /// <summary>
+    /// How firmly the line is held at a chance. A loose bond, a Korean modifier and its word, gives way where keeping it would
+    /// end the line at a freer chance more than <paramref name="looseGap"/> before it.
+    /// </summary>
+    private static Hold Standing(Hold[] held, float[] advances, List<int> chances, int chance, float looseGap)
+    {
+        if (held[chance] != Hold.Loosely)
+        {
+            return held[chance];
+        }
+
+        var free = chances.Count - 1;
+        while (free >= 0 && (chances[free] >= chance || held[chances[free]] != Hold.Free))
+        {
+            free--;
+        }
+
+        return free >= 0 && Width(advances, chances[free] + 1, chance + 1) > looseGap ? Hold.Free : Hold.Loosely;
     }
 
     /// <summary>
@@ -134,12 +174,12 @@ internal static class LineBreaker
     }
 
     /// <summary>How many lines the paragraph takes from <paramref name="first"/> on, each filled as far as it goes.</summary>
-    private static int LinesFrom(List<StyledCharacter> text, Hold[] held, float[] advances, int first, float width)
+    private static int LinesFrom(List<StyledCharacter> text, Hold[] held, float[] advances, int first, float width, float looseGap)
     {
         var (lines, splits) = (0, false);
         while (first < text.Count)
         {
-            var last = EndOfLine(text, held, advances, first, width, false, false, ref splits);
+            var last = EndOfLine(text, held, advances, first, width, looseGap, false, false, ref splits);
             lines++;
             if (text[last].Value == '\n')
             {

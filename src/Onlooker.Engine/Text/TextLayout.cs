@@ -24,13 +24,15 @@ public sealed class TextLayout
     internal TextLayout(TextRenderer text, Markup markup, float fontSize)
     {
         (_text, FontSize, Styled, Links) = (text, fontSize, markup.Characters, markup.Links);
+        var setsLatinAsHangul = text.Font.HasOwnHangul && Styled.Any(c => LineBreaker.IsHangul(c.Value));
         Glyphs = [.. Styled.Select((c, i) => text.Font.GlyphOf(
-            c.Value is '\n' or '\t' ? ' ' : c.Value, c.Style.HasFlag(TextStyle.Bold), IsSlanted(i), IsAmongHan(i)))];
+            c.Value is '\n' or '\t' ? ' ' : c.Value, c.Style.HasFlag(TextStyle.Bold), IsSlanted(i),
+            IsAmongHan(i) ? Among.Han : setsLatinAsHangul && char.IsAscii(c.Value) ? Among.Hangul : Among.Own))];
         _advances = [.. Glyphs.Select((glyph, i) => (glyph.Advance + text.CharacterSpacing / 100) * Em(i))];
         _characters = new TextCharacter[Styled.Count];
 
         var rows = LineBreaker.Break(
-            Styled, Links, _advances, text.Wraps && text.Size.X > 0 ? text.Size.X : float.MaxValue / 2,
+            Styled, Links, _advances, text.Wraps && text.Size.X > 0 ? text.Size.X : float.MaxValue / 2, fontSize * UnitsPerPoint,
             text.Align == TextAlign.Center, out var splitsWord);
         foreach (var page in Paginate(rows))
         {

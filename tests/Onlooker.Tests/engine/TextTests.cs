@@ -79,6 +79,12 @@ public sealed class TextTests : IDisposable
     [InlineData("Что написано на бирке, она так и не прочла.", "не прочла")]
     [InlineData("Камер нужно девять, ко второму — шестнадцать.", "второму —")]
     [InlineData("Er tagt alle fünf Tage – und zählt.", "Tage –")]
+    [InlineData("老房子里两户人家常接在一条共用线路上。", "一条共")]
+    [InlineData("对你看着的那些人好一点，她就这么一个要求。", "那些人")]
+    [InlineData("录下任意摄像头的六秒画面，留作证据。", "六秒画")]
+    [InlineData("감사합니다. 집이 빈 사이 기사가 다녀갑니다.", "빈 사이")]
+    [InlineData("¿Cada tarde? No compré <link=\"house\">Casa Barlow</link> para alimentar a un fantasma.", "Casa Barlow")]
+    [InlineData("Nobody ever asked <link=\"boat\">the mail boat</link> where it had been.", "the mail boat")]
     public void ANumberANameOrABoundWordStaysWithWhatItBelongsTo(string text, string together)
     {
         _text.Text = text;
@@ -123,6 +129,20 @@ public sealed class TextTests : IDisposable
         var link = Assert.Single(layout.Links);
         Assert.Equal("VON AUSSEN ÖFFNEN", layout.PlainText);
         Assert.Equal("AUSSEN", layout.PlainText.Substring(link.First, link.Length));
+    }
+
+    [Theory]
+    [InlineData("Serif")]
+    [InlineData("SerifKO")]
+    public void KoreanSerifTextTakesItsDigitsAndLatinLettersFromTheFaceOfItsHangul(string font)
+    {
+        (_text.Font, _text.Text) = (Font.Load(font), "Glimpse에서 1등급, 2일째 (09:04)");
+
+        var faces = _text.Layout.Glyphs.Where((_, i) => char.IsLetterOrDigit(_text.Layout.PlainText[i])).Select(glyph => glyph.Face);
+        Assert.Single(faces.Distinct());
+
+        _text.Text = "Glimpse 1";
+        Assert.Equal(Font.Load(font).GlyphOf('G', false, false).Face, _text.Layout.Glyphs[0].Face);
     }
 
     [Theory]
@@ -174,6 +194,21 @@ public sealed class TextTests : IDisposable
         Assert.Equal(7, layout.Lines.Count);
         Assert.All(layout.Lines.SkipLast(2), line => Assert.Equal(7, line.Last - line.First + 1));
         Assert.EndsWith(" / 垫下面。 / 是很受欢迎。", Lines(layout));
+    }
+
+    /// <summary>
+    /// A modifier and its noun are held loosely: running text in a wide box parts them rather than leave its line short, a narrow
+    /// box keeps them.
+    /// </summary>
+    [Theory]
+    [InlineData(250, "Glimpse는 비공개 클럽입니다. 회원들은 아무도 눈치채지 못한 카메라로 해로미어의 평범한 삶을 지켜봅니다.",
+        "Glimpse는 비공개 클럽입니다. 회원들은 아무도 눈치채지 못한")]
+    [InlineData(130, "새 카메라는 저희가 고른 낯선 사람을 보여 줍니다.", "새 카메라는 저희가")]
+    public void ALooseKoreanBondGivesWayInAWideBoxRatherThanLeaveALineShort(float width, string text, string firstLine)
+    {
+        (_text.Align, _text.Size, _text.Text) = (TextAlign.Left, new(width, 200), text);
+
+        Assert.Equal(firstLine, Lines(_text.Layout).Split(" / ")[0]);
     }
 
     [Fact]
