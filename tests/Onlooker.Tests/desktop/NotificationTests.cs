@@ -98,7 +98,9 @@ public sealed class NotificationTests : IDisposable
         {
             _player.Tap(Sign); // the second card stands below the first, beside the list as well
             _player.Wait(1);
-            Assert.All(Cards, card => Assert.False(card.IsOutOfSight));
+            var (first, second) = (Cards.Single(card => !card.IsChat), Cards.Single(card => card.IsChat));
+            Assert.False(second.IsOutOfSight);
+            Assert.True(second.Get<SpriteRenderer>().Bounds.Max.Y < first.Get<SpriteRenderer>().Bounds.Min.Y, "the second card stands below the first");
             AssertTheCardsInSightCoverNothingOf(front);
         }
 
