@@ -92,6 +92,25 @@ public sealed class NotificationTests : IDisposable
 
         // Behind the order's dimmed block the shop can be neither read nor used.
         var front = window == "order" ? main.Require("shopPopUp") : main.winManager.getForegroundApp()!.Object;
+        AssertTheCardsInSightCoverNothingOf(front);
+        Assert.Equal(Cards.Exists(card => card.IsOutOfSight), Sign.IsActive);
+        if (window is "inbox" or "mail")
+        {
+            _player.Tap(Sign); // the second card stands below the first, beside the list as well
+            _player.Wait(1);
+            var (first, second) = (Cards.Single(card => !card.IsChat), Cards.Single(card => card.IsChat));
+            Assert.False(second.IsOutOfSight);
+            Assert.True(second.Get<SpriteRenderer>().Bounds.Max.Y < first.Get<SpriteRenderer>().Bounds.Min.Y, "the second card stands below the first");
+            AssertTheCardsInSightCoverNothingOf(front);
+        }
+
+        main.Get<desktopNotificationInterface>("desktopNotification").hideAllNotification();
+        _player.Step();
+        Assert.All(Scene.FindAll<CardsRestPlace>().SelectMany(place => place.hides), text => Assert.True(text.Get<Renderer>().Enabled));
+    }
+
+    private static void AssertTheCardsInSightCoverNothingOf(SceneObject front)
+    {
         var inSight = Cards.Where(card => !card.IsOutOfSight).Select(card => card.Get<SpriteRenderer>().Bounds).ToList();
         Assert.NotEmpty(inSight);
         var ownPanel = main.Require("chatProfile"); // the player's own picture and name, over which the cards wait in the chat
@@ -100,11 +119,6 @@ public sealed class NotificationTests : IDisposable
             .Where(collider => collider is { Enabled: true, Bounds: { Width: < 150, Height: < 100 } }).OfType<Component>();
         var covered = lines.Concat(buttons).Where(thing => inSight.Exists(card => card.Overlaps(BoundsOf(thing)))).ToList();
         Assert.True(covered.Count == 0, $"a card covers {string.Join(", ", covered.Select(thing => thing.Object.Path))}");
-        Assert.Equal(Cards.Count > inSight.Count, main.Get<desktopNotificationInterface>("desktopNotification").waitingSign.IsActive);
-
-        main.Get<desktopNotificationInterface>("desktopNotification").hideAllNotification();
-        _player.Step();
-        Assert.All(Scene.FindAll<CardsRestPlace>().SelectMany(place => place.hides), text => Assert.True(text.Get<Renderer>().Enabled));
     }
 
     private static Rect BoundsOf(Component thing) => thing is Collider collider ? collider.Bounds : ((Renderer)thing).Bounds;
@@ -114,7 +128,8 @@ public sealed class NotificationTests : IDisposable
         switch (window)
         {
             case "inbox" or "mail":
-                _player.Happen("""{ "type": "addEmail", "id": "welcome" }, { "type": "addEmail", "id": "cancelMissionsMail" }""");
+                // Eight mails, so that every row of the list has a subject to cover.
+                _player.Happen(string.Join(", ", Enumerable.Repeat("""{ "type": "addEmail", "id": "welcome" }, { "type": "addEmail", "id": "cancelMissionsMail" }""", 4)));
                 _player.Happen("""{ "type": "addEmail", "id": "mission" }""", Story);
                 main.Get<desktopButton>("desktopEmail").openApp();
                 _player.TapWhenReady(window == "mail" ? "emailListEntry1" : "emailInbox");
